@@ -1,0 +1,195 @@
+using System.Reflection;
+using Engine.Physics;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Calls the per-frame, fixed and late steps of live components, runs first-frame steps, and carries out
+/// destruction at the end of the frame. Lists are walked by index over the count at the start of a pass,
+/// so components added or destroyed inside a step never disturb the pass in progress.
+/// </summary>
+internal sealed class ComponentRunner
+{
+    private static readonly Dictionary<Type, StepMask> _masks = new();
+
+    private readonly List<Component> _pendingStart = new();
+    private readonly List<Component> _update = new();
+    private readonly List<Component> _fixed = new();
+    private readonly List<Component> _late = new();
+    private readonly List<SceneObject> _destroyObjects = new();
+    private readonly List<Component> _destroyComponents = new();
+    private readonly List<Component> _scratch = new();
+    private bool _listsDirty;
+
+    [Flags]
+    private enum StepMask
+    {
+        None = 0,
+        Update = 1,
+        Fixed = 2,
+        Late = 4,
+    }
+
+    public int LiveCount { get; private set; }
+
+    public void Register(Component c)
+    {
+        LiveCount++;
+        _pendingStart.Add(c);
+    }
+
+    /// <summary>First-frame steps for components that are enabled and active; the rest wait.</summary>
+    public void RunStarts()
+    {
+        int n = _pendingStart.Count;
+        if (n == 0) return;
+        int keep = 0;
+        for (int i = 0; i < n; i++)
+        {
+            var c = _pendingStart[i];
+            if (c.destroyed) continue;
+            if (!c.IsActiveAndEnabled)
+            {
+                _pendingStart[keep++] = c;
+                continue;
+            }
+
+            c.started = true;
+            var mask = MaskOf(c.GetType());
+            if ((mask & StepMask.Update) != 0) _update.Add(c);
+            if ((mask & StepMask.Fixed) != 0) _fixed.Add(c);
+            if ((mask & StepMask.Late) != 0) _late.Add(c);
+            c.Start();
+        }
+
+        // Components registered during the pass were appended past n; keep them for the next frame.
+        for (int i = n; i < _pendingStart.Count; i++) _pendingStart[keep++] = _pendingStart[i];
+        _pendingStart.RemoveRange(keep, _pendingStart.Count - keep);
+    }
+
+    public void RunUpdates() => Run(_update, static c => c.Update());
+
+    public void RunFixedUpdates() => Run(_fixed, static c => c.FixedUpdate());
+
+    public void RunLateUpdates() => Run(_late, static c => c.LateUpdate());
+
+    /// <summary>Delivers a trigger or collision notice to every enabled component of an active object.</summary>
+    public void Deliver(SceneObject target, Action<Component> notice)
+    {
+        if (!SceneObject.Exists(target) || !target.ActiveInHierarchy) return;
+        _scratch.Clear();
+        _scratch.AddRange(target.ComponentList);
+        foreach (var c in _scratch)
+        {
+            if (c.awoken && c.IsActiveAndEnabled) notice(c);
+        }
+
+        _scratch.Clear();
+    }
+
+    public void QueueDestroy(SceneObject obj) => _destroyObjects.Add(obj);
+
+    public void QueueDestroy(Component c) => _destroyComponents.Add(c);
+
+    /// <summary>End of frame: destruction takes effect, children and components with their object.</summary>
+    public void FlushDestroyed()
+    {
+        // Destruction steps may ask for more destruction; keep going until the queues are empty.
+        while (_destroyObjects.Count > 0 || _destroyComponents.Count > 0)
+        {
+            for (int i = 0; i < _destroyComponents.Count; i++)
+            {
+                var c = _destroyComponents[i];
+                if (c.destroyed) continue;
+                DestroyComponentNow(c);
+                c.owner?.RemoveComponentNow(c);
+            }
+
+            _destroyComponents.Clear();
+            for (int i = 0; i < _destroyObjects.Count; i++)
+            {
+                var obj = _destroyObjects[i];
+                if (obj.IsDestroyed) continue;
+                obj.Transform.DetachFromParentForDestroy();
+                obj.Scene?.RemoveRoot(obj);
+                DestroyTree(obj);
+            }
+
+            _destroyObjects.Clear();
+        }
+
+        if (_listsDirty)
+        {
+            _update.RemoveAll(static c => c.destroyed);
+            _fixed.RemoveAll(static c => c.destroyed);
+            _late.RemoveAll(static c => c.destroyed);
+            _pendingStart.RemoveAll(static c => c.destroyed);
+            _listsDirty = false;
+        }
+    }
+
+    private static void Run(List<Component> list, Action<Component> step)
+    {
+        int n = list.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = list[i];
+            if (c.destroyed || !c.Enabled) continue;
+            var o = c.owner;
+            if (o is null || !o.ActiveInHierarchy) continue;
+            step(c);
+        }
+    }
+
+    private static StepMask MaskOf(Type t)
+    {
+        lock (_masks)
+        {
+            if (_masks.TryGetValue(t, out var m)) return m;
+            m = StepMask.None;
+            if (Overrides(t, nameof(Component.Update))) m |= StepMask.Update;
+            if (Overrides(t, nameof(Component.FixedUpdate))) m |= StepMask.Fixed;
+            if (Overrides(t, nameof(Component.LateUpdate))) m |= StepMask.Late;
+            _masks[t] = m;
+            return m;
+        }
+    }
+
+    private static bool Overrides(Type t, string method)
+    {
+        var mi = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return mi is not null && mi.GetBaseDefinition().DeclaringType == typeof(Component) && mi.DeclaringType != typeof(Component);
+    }
+
+    private void DestroyTree(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        obj.IsDestroyPending = true;
+        Routines.StopAllOf(obj);
+        var comps = obj.ComponentList;
+        for (int i = 0; i < comps.Count; i++) DestroyComponentNow(comps[i]);
+        obj.IsDestroyed = true;
+        foreach (var child in obj.Transform.Children.ToArray()) DestroyTree(child.SceneObject);
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.destroyed) return;
+        if (c.enableNotified)
+        {
+            c.enableNotified = false;
+            c.OnDisable();
+        }
+
+        bool wasAwake = c.awoken;
+        c.destroyed = true;
+        c.destroyPending = true;
+        _listsDirty = true;
+        if (wasAwake)
+        {
+            LiveCount--;
+            Routines.StopAllOf(c);
+            c.OnDestroy();
+        }
+    }
+}

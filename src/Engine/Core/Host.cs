@@ -1,0 +1,148 @@
+using Engine.Assets;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Storage;
+
+namespace Engine.Core;
+
+/// <summary>
+/// The running engine: clock, input, scenes, components, routines, the store and the fixed-step systems.
+/// One frame is <see cref="Step"/>: input, first-frame steps, per-frame steps, routines, physics steps,
+/// late steps, destruction, store write. Drawing happens outside, after Step, and only reads.
+/// </summary>
+public sealed class Host : IDisposable
+{
+    private static Host? _current;
+    private readonly List<IFixedStepSystem> _fixedSystems = new();
+    private readonly List<IOverlaySource> _overlays = new();
+
+    public Host(HostOptions options, SceneRegistry scenes)
+    {
+        Options = options;
+        Clock = options.Clock ?? new FixedClock();
+        Input = new InputState { Source = options.InputSource };
+        Runner = new ComponentRunner();
+        RoutineScheduler = new RoutineScheduler(Time);
+        Scenes = new SceneManager(scenes);
+        if (options.DataDir is not null)
+        {
+            Directory.CreateDirectory(options.DataDir);
+            Log.OpenFile(Path.Combine(options.DataDir, "quillorbit.log"));
+            Store = new KeyValueStore(Path.Combine(options.DataDir, "prefs.json"));
+        }
+        else
+        {
+            Store = new KeyValueStore();
+        }
+
+        App = new AppServices(options.Language, options.IsDebugBuild, options.UrlLauncher ?? new DesktopUrlLauncher());
+        Resources = new ResourceRegistry(options.ResourcesDir ?? Path.Combine(AppContext.BaseDirectory, "resources"));
+        if (options.Seed is { } seed) Rng.Seed(seed);
+        _current = this;
+        StaticState.ResetAll();
+    }
+
+    /// <summary>The host that is running; game code reaches the engine through it.</summary>
+    public static Host Current => _current ?? throw new InvalidOperationException("No engine host is running.");
+
+    public static Host? CurrentOrNull => _current;
+
+    public HostOptions Options { get; }
+
+    public IClock Clock { get; }
+
+    public FrameTime Time { get; } = new();
+
+    public InputState Input { get; }
+
+    public SceneManager Scenes { get; }
+
+    public KeyValueStore Store { get; }
+
+    public AppServices App { get; }
+
+    public ResourceRegistry Resources { get; }
+
+    public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
+
+    public IReadOnlyList<IOverlaySource> Overlays => _overlays;
+
+    /// <summary>Set when the game asks to quit; the window loop ends after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    internal ComponentRunner Runner { get; }
+
+    internal RoutineScheduler RoutineScheduler { get; }
+
+    public int LiveComponentCount => Runner.LiveCount;
+
+    public void AddFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Add(system);
+
+    public void RemoveFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Remove(system);
+
+    public void AddOverlay(IOverlaySource source)
+    {
+        if (!_overlays.Contains(source)) _overlays.Add(source);
+    }
+
+    public void RemoveOverlay(IOverlaySource source) => _overlays.Remove(source);
+
+    public void Quit() => QuitRequested = true;
+
+    /// <summary>Runs one frame.</summary>
+    public void Step()
+    {
+        Time.BeginFrame(Clock.NextFrameDelta());
+        Input.BeginFrame(Time.FrameCount);
+        Scenes.ProcessPendingLoad(Time.FrameCount);
+        Runner.RunStarts();
+        Runner.RunUpdates();
+        RoutineScheduler.ResumeAll();
+        RunFixedSteps();
+        Runner.RunLateUpdates();
+        Runner.FlushDestroyed();
+        if (Store.IsDirty) Store.Flush();
+    }
+
+    /// <summary>Gathers the overlay drawing of this frame in order; the backend executes it.</summary>
+    public void EmitOverlays(DrawList2D list, int width, int height)
+    {
+        _overlays.Sort(static (a, b) => a.OverlayOrder.CompareTo(b.OverlayOrder));
+        for (int i = 0; i < _overlays.Count; i++) _overlays[i].EmitOverlay(list, width, height);
+    }
+
+    /// <summary>Writes what is pending and closes the log; the host stays usable for reading.</summary>
+    public void Dispose()
+    {
+        Store.Flush(force: true);
+        Log.CloseFile();
+        if (_current == this) _current = null;
+    }
+
+    private void RunFixedSteps()
+    {
+        var t = Time;
+        t.FixedAccumulator += t.UnscaledDeltaTime * t.TimeScale;
+        int steps = 0;
+        while (t.FixedAccumulator >= t.FixedDeltaTime - 1e-7 && steps < t.MaxFixedStepsPerFrame)
+        {
+            t.FixedAccumulator -= t.FixedDeltaTime;
+            steps++;
+            t.InFixedStep = true;
+            try
+            {
+                Runner.RunFixedUpdates();
+                for (int i = 0; i < _fixedSystems.Count; i++) _fixedSystems[i].FixedStep(t.FixedDeltaTime);
+            }
+            finally
+            {
+                t.InFixedStep = false;
+            }
+        }
+
+        // A frame that fell far behind drops the backlog instead of spiralling.
+        if (steps == t.MaxFixedStepsPerFrame && t.FixedAccumulator > t.FixedDeltaTime) t.FixedAccumulator = 0;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Engine.Input;
+
+/// <summary>
+/// One line of an input script. <c>Type</c> is one of keyDown, keyUp, mouseMove, mouseDown, mouseUp,
+/// scroll, touchBegin, touchMove, touchEnd; the other members apply to the types that use them.
+/// </summary>
+public sealed record InputScriptEvent
+{
+    public long Frame { get; init; }
+
+    public string Type { get; init; } = "";
+
+    public string? Key { get; init; }
+
+    public string? Button { get; init; }
+
+    public float X { get; init; }
+
+    public float Y { get; init; }
+
+    public float Amount { get; init; }
+
+    public int Finger { get; init; }
+}

@@ -1,0 +1,14 @@
+namespace Engine.Rendering;
+
+public enum DrawKind2D
+{
+    Rect,
+    RectOutline,
+    Text,
+    Image,
+    Circle,
+    Ring,
+    Line,
+    PushClip,
+    PopClip,
+}
