@@ -9,7 +9,7 @@ namespace Engine.Core;
 
 /// <summary>
 /// The running engine: clock, input, scenes, components, routines, the store and the fixed-step systems.
-/// One frame is <see cref="Step"/>: input, first-frame steps, per-frame steps, routines, physics steps,
+/// One frame is <see cref="Step"/>: input, pending scene load, frame systems (UI), first-frame steps, per-frame steps, routines, physics steps,
 /// late steps, destruction, store write. Drawing happens outside, after Step, and only reads.
 /// </summary>
 public sealed class Host : IDisposable
@@ -17,6 +17,7 @@ public sealed class Host : IDisposable
     private static Host? _current;
     private readonly List<IFixedStepSystem> _fixedSystems = new();
     private readonly List<IOverlaySource> _overlays = new();
+    private readonly List<IFrameSystem> _frameSystems = new();
 
     public Host(HostOptions options, SceneRegistry scenes)
     {
@@ -78,6 +79,13 @@ public sealed class Host : IDisposable
 
     public int LiveComponentCount => Runner.LiveCount;
 
+    public void AddFrameSystem(IFrameSystem system)
+    {
+        if (!_frameSystems.Contains(system)) _frameSystems.Add(system);
+    }
+
+    public void RemoveFrameSystem(IFrameSystem system) => _frameSystems.Remove(system);
+
     public void AddFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Add(system);
 
     public void RemoveFixedStepSystem(IFixedStepSystem system) => _fixedSystems.Remove(system);
@@ -97,6 +105,7 @@ public sealed class Host : IDisposable
         Time.BeginFrame(Clock.NextFrameDelta());
         Input.BeginFrame(Time.FrameCount);
         Scenes.ProcessPendingLoad(Time.FrameCount);
+        for (int i = 0; i < _frameSystems.Count; i++) _frameSystems[i].EarlyUpdate();
         Runner.RunStarts();
         Runner.RunUpdates();
         RoutineScheduler.ResumeAll();

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine.Input;
+
+namespace Engine.Testing;
+
+/// <summary>Input driven by test code: changes queued now are seen from the next frame's poll.</summary>
+public sealed class TestInputSource : IInputSource
+{
+    private readonly List<Action<RawInput>> _queued = new();
+    private readonly Dictionary<int, Touch> _touches = new();
+
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    public void KeyDown(Key k) => _queued.Add(r =>
+    {
+        if (r.KeysHeld.Add(k)) r.KeysPressed.Add(k);
+    });
+
+    public void KeyUp(Key k) => _queued.Add(r =>
+    {
+        if (r.KeysHeld.Remove(k)) r.KeysReleased.Add(k);
+    });
+
+    public void MouseMove(Vector2 p) => _queued.Add(r => r.MousePosition = p);
+
+    public void MouseDown(MouseButton b = MouseButton.Left) => _queued.Add(r =>
+    {
+        if (!r.MouseHeld[(int)b]) r.MousePressed[(int)b] = true;
+        r.MouseHeld[(int)b] = true;
+    });
+
+    public void MouseUp(MouseButton b = MouseButton.Left) => _queued.Add(r =>
+    {
+        if (r.MouseHeld[(int)b]) r.MouseReleased[(int)b] = true;
+        r.MouseHeld[(int)b] = false;
+    });
+
+    public void Scroll(float amount) => _queued.Add(r => r.Scroll += amount);
+
+    public void TouchBegin(int finger, Vector2 p) => _queued.Add(_ => _touches[finger] = new Touch(finger, TouchPhase.Began, p, Vector2.Zero));
+
+    public void TouchMove(int finger, Vector2 p) => _queued.Add(_ =>
+    {
+        if (_touches.TryGetValue(finger, out var t)) _touches[finger] = new Touch(finger, TouchPhase.Moved, p, p - t.Position);
+    });
+
+    public void TouchEnd(int finger) => _queued.Add(_ =>
+    {
+        if (_touches.TryGetValue(finger, out var t)) _touches[finger] = t with { Phase = TouchPhase.Ended, DeltaPosition = Vector2.Zero };
+    });
+
+    public void Poll(long frame, RawInput raw)
+    {
+        foreach (var id in _touches.Keys.ToArray())
+        {
+            var t = _touches[id];
+            if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) _touches.Remove(id);
+            else _touches[id] = t with { Phase = TouchPhase.Stationary, DeltaPosition = Vector2.Zero };
+        }
+
+        foreach (var a in _queued) a(raw);
+        _queued.Clear();
+        raw.ScreenWidth = ScreenWidth;
+        raw.ScreenHeight = ScreenHeight;
+        raw.Touches.Clear();
+        foreach (var t in _touches.Values.OrderBy(t => t.FingerId)) raw.Touches.Add(t);
+    }
+}
