@@ -20,7 +20,7 @@ public sealed class FrameTime
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds of this frame; inside a physics step, the scaled fixed step.</summary>
-    public float DeltaTime => InFixedStep ? FixedDeltaTime * (_timeScale > 0f ? 1f : 0f) : UnscaledDeltaTime * _timeScale;
+    public float DeltaTime => Paused ? 0f : InFixedStep ? FixedDeltaTime * (_timeScale > 0f ? 1f : 0f) : UnscaledDeltaTime * _timeScale;
 
     /// <summary>Scaled seconds since start.</summary>
     public double GameTime { get; private set; }
@@ -34,11 +34,15 @@ public sealed class FrameTime
 
     internal double FixedAccumulator { get; set; }
 
-    internal void BeginFrame(float unscaledDelta)
+    /// <summary>True while the host is paused: scaled time does not advance.</summary>
+    public bool Paused { get; private set; }
+
+    internal void BeginFrame(float unscaledDelta, bool paused = false)
     {
+        Paused = paused;
         UnscaledDeltaTime = unscaledDelta;
         UnscaledTime += unscaledDelta;
-        GameTime += unscaledDelta * _timeScale;
+        if (!paused) GameTime += unscaledDelta * _timeScale;
         FrameCount++;
     }
 }

@@ -18,6 +18,7 @@ public sealed class Host : IDisposable
     private readonly List<IFixedStepSystem> _fixedSystems = new();
     private readonly List<IOverlaySource> _overlays = new();
     private readonly List<IFrameSystem> _frameSystems = new();
+    private readonly HashSet<string> _pauseReasons = new(StringComparer.Ordinal);
 
     public Host(HostOptions options, SceneRegistry scenes)
     {
@@ -99,13 +100,33 @@ public sealed class Host : IDisposable
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>
+    /// True while something covers the game (a full-screen advert): component steps, routines, physics and the
+    /// scaled clock stand still, as a phone app does in the background; input, frame systems and overlays go on.
+    /// Independent of the time scale, which rooms own.
+    /// </summary>
+    public bool IsPaused => _pauseReasons.Count > 0;
+
+    public void SetPaused(string reason, bool paused)
+    {
+        if (paused) _pauseReasons.Add(reason);
+        else _pauseReasons.Remove(reason);
+    }
+
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
-        Time.BeginFrame(Clock.NextFrameDelta());
+        Time.BeginFrame(Clock.NextFrameDelta(), IsPaused);
         Input.BeginFrame(Time.FrameCount);
         Scenes.ProcessPendingLoad(Time.FrameCount);
         for (int i = 0; i < _frameSystems.Count; i++) _frameSystems[i].EarlyUpdate();
+        if (IsPaused)
+        {
+            Runner.FlushDestroyed();
+            if (Store.IsDirty) Store.Flush();
+            return;
+        }
+
         Runner.RunStarts();
         Runner.RunUpdates();
         RoutineScheduler.ResumeAll();
