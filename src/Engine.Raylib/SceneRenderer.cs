@@ -15,9 +15,6 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly Vector3 _defaultSunDirection = Vector3.Normalize(new Vector3(-0.35f, -0.75f, 0.55f));
 
-    // D3D-style depth [0, 1] from the left-handed projection, remapped to GL's [-1, 1]: z' = 2z - w.
-    private static readonly Matrix4x4 _depthToGl = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
-
     private readonly GpuResources _gpu = new();
     private readonly LitShader _plain;
     private readonly LitShader _instanced;
@@ -62,7 +59,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         Collect(host.Scenes, camera);
         var view = camera.ViewMatrix;
-        var projection = camera.ProjectionMatrix(width / (float)Math.Max(1, height)) * _depthToGl;
+        var projection = GlProjection.Of(camera, width / (float)Math.Max(1, height));
         var lighting = Lighting(settings, camera);
         _plain.SetFrame(lighting);
         _instanced.SetFrame(lighting);
