@@ -66,7 +66,7 @@ public static class Program
     {
         bool debug = AppServices.CompiledDebug || options.Debug;
         var language = AppServices.DetectLanguage(options.Language, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
-        using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: debug);
+        using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
         IInputSource input = script is null ? new RaylibInputSource() : new WindowedInputSource(script);
         var host = new Host(
             new HostOptions
