@@ -25,6 +25,7 @@ internal sealed class ServiceHarness : IDisposable
         };
         Log.LineWritten += _onLine;
         H.Load(First);
+        Lines.Clear();
     }
 
     public Harness H { get; }
