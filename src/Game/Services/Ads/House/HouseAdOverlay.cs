@@ -68,6 +68,10 @@ internal sealed class HouseAdOverlay(HouseAdsNetwork network) : IOverlaySource
         float cx = cardPos.X + cardSize.X / 2f;
         CentredText(list, c.Title, new Vector2(cx, y + 24f), 44f, _text);
         CentredText(list, c.Tagline, new Vector2(cx, y + 72f), 22f, _secondary);
+        var ctaSize = new Vector2(240f, 64f);
+        var ctaPos = new Vector2(cx - ctaSize.X / 2f, MathF.Min(y + 104f, cardPos.Y + cardSize.Y - ctaSize.Y - 20f));
+        list.Rect(ctaPos, ctaSize, c.Accent, ctaSize.Y / 2f);
+        CentredText(list, "PLAY FREE", ctaPos + ctaSize / 2f, 26f, _ink);
         Badge(list, cardPos + new Vector2(16f, 16f), 20f);
         if (network.TestingMode) list.Text("TEST AD", cardPos + new Vector2(cardSize.X - 90f, 18f), 16f, _gold);
 
