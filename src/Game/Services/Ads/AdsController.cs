@@ -9,7 +9,11 @@ namespace Game.Services.Ads;
 /// </summary>
 public sealed class AdsController : Singleton<AdsController>, IRewardedVideoListener
 {
-    private static AdsSettings _settings = AdsSettings.Default;
+    // Until the executable configures the ads, nothing fills: a headless test of a room or the menu never finds
+    // an advert covering and pausing the game it is driving.
+    private static readonly AdsSettings _unconfigured = AdsSettings.Default with { FillRate = 0f };
+
+    private static AdsSettings _settings = _unconfigured;
     private static IAdNetwork? _configuredNetwork;
 
     private readonly Dictionary<AdKind, AdUnit> _units = new();
@@ -21,7 +25,7 @@ public sealed class AdsController : Singleton<AdsController>, IRewardedVideoList
 
     static AdsController() => StaticState.RegisterReset(() =>
     {
-        _settings = AdsSettings.Default;
+        _settings = _unconfigured;
         _configuredNetwork = null;
     });
 
@@ -32,7 +36,8 @@ public sealed class AdsController : Singleton<AdsController>, IRewardedVideoList
 
     /// <summary>
     /// Chooses the settings and, optionally, the network before start-up; without a network the house network
-    /// is used. Call after the host is created (a new host resets this) and before <see cref="Initialize"/>.
+    /// is used. Call after the host is created (a new host resets this) and before <see cref="Initialize"/>;
+    /// without this call the house network runs but never fills.
     /// </summary>
     public static void Configure(AdsSettings settings, IAdNetwork? network = null)
     {

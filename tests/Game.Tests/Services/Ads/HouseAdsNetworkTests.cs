@@ -138,6 +138,18 @@ public class HouseAdsNetworkTests
     }
 
     [Fact]
+    public void Unconfigured_ads_never_fill_so_no_advert_can_pause_a_game_under_test()
+    {
+        using var s = new ServiceHarness();
+        var ads = AdsController.Instance();
+        ads.Initialize();
+        s.H.StepSeconds(30);
+        Assert.IsType<HouseAdsNetwork>(ads.Network);
+        Assert.Null(ads.GetAdUnit(AdKind.Interstitial));
+        Assert.False(ads.GetAdUnit(AdKind.Banner)!.IsReady());
+    }
+
+    [Fact]
     public void A_wrong_application_key_loads_nothing()
     {
         using var s = new ServiceHarness();
