@@ -115,6 +115,20 @@ public class HouseAdsNetworkTests
     }
 
     [Fact]
+    public void Escape_closes_a_full_screen_advert_only_once_it_may_be_closed()
+    {
+        var (s, ads, network) = Started(_quick);
+        using var _ = s;
+        s.H.Until(() => ads.GetAdUnit(AdKind.Interstitial) is not null, 60, "an interstitial");
+        ads.GetAdUnit(AdKind.Interstitial)!.Show();
+        s.H.TapKey(Engine.Input.Key.Escape);
+        Assert.True(network.IsCovering);
+        s.H.StepSeconds(3f);
+        s.H.TapKey(Engine.Input.Key.Escape);
+        Assert.False(network.IsCovering);
+    }
+
+    [Fact]
     public void Showing_a_video_that_is_not_loaded_reports_a_failed_show()
     {
         var (s, ads, network) = Started(_quick with { FillRate = 0f });

@@ -160,6 +160,14 @@ public sealed class HouseAdsNetwork : IAdNetwork, IFrameSystem
         // The advert owns the whole window: every press lands on it, and only the close button does anything.
         var input = _host!.Input;
         input.PointerOverUi = true;
+
+        // On the desktop, Escape does what the close button does, and only when the close button would.
+        if (input.GetKeyDown(Key.Escape))
+        {
+            Close();
+            return;
+        }
+
         if (!input.GetMouseButtonDown(MouseButton.Left)) return;
         input.PointerConsumedByUi = true;
         var (centre, r) = HouseAdLayout.CloseButton(input.ScreenWidth, input.ScreenHeight);
