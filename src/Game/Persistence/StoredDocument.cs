@@ -52,7 +52,26 @@ internal sealed class StoredDocument
             return doc;
         }
 
-        foreach (var member in root.EnumerateObject()) doc._values[member.Name] = member.Value;
+        // The parser leaves escapes unchecked until a text is read; a damaged save can hold a lone surrogate
+        // escape that would only throw at the next save. Reading every member once here keeps that out.
+        var check = new ArrayBufferWriter<byte>();
+        using var checkWriter = new Utf8JsonWriter(check, _writerOptions);
+        foreach (var member in root.EnumerateObject())
+        {
+            try
+            {
+                string key = member.Name;
+                checkWriter.Reset();
+                check.ResetWrittenCount();
+                member.Value.WriteTo(checkWriter);
+                doc._values[key] = member.Value;
+            }
+            catch (InvalidOperationException)
+            {
+                Log.Warning($"The saved {name} holds a member with broken text; that member reads as absent.");
+            }
+        }
+
         return doc;
     }
 

@@ -39,6 +39,8 @@ public sealed class ProgressDamageTests : IDisposable
         { "{\"playingSeasons\":{\"3\":3}}", p => p.IsSeasonPlayed(3), false },
         { "{\"newYearInfo\":7}", p => p.GetNewYearInfo()._completedLvl, 1 },
         { "{\"newYearInfo\":{\"_completedLvl\":\"9\",\"_firstOpened\":true}}", p => (p.GetNewYearInfo()._completedLvl, p.GetNewYearInfo()._firstOpened), (1, true) },
+        { "{\"RedLightRoom\":\"\\uDE34\"}", p => (p.IsLevelCompleted("RedLightRoom"), p.GetLevelResult("RedLightRoom")), (false, "--:--") },
+        { "{\"\\uDE34\":1,\"coins\":8}", p => p.GetCoins(), 8 },
         { "{\"RedLightRoom\":42}", p => (p.IsLevelCompleted("RedLightRoom"), p.GetLevelResult("RedLightRoom")), (false, "--:--") },
     };
 
