@@ -44,7 +44,10 @@ public sealed class InterruptedSaveTests
     /// <summary>Runs the save loop until it reports <paramref name="coinsToReach"/>, kills it, returns the last reported coins.</summary>
     private static int RunAndKill(string dataDir, int coinsToReach)
     {
-        var start = new ProcessStartInfo("dotnet")
+        // The same dotnet host that runs the tests, when it can be told; else the one on the path.
+        string? self = Environment.ProcessPath;
+        string dotnet = self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+        var start = new ProcessStartInfo(dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

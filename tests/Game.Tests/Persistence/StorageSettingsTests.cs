@@ -57,6 +57,23 @@ public class StorageSettingsTests
     }
 
     [Fact]
+    public void The_process_environment_is_read_by_name()
+    {
+        string? before = Environment.GetEnvironmentVariable(StorageSettings.HashStartVariable);
+        try
+        {
+            Environment.SetEnvironmentVariable(StorageSettings.HashStartVariable, "17");
+            Assert.Equal(17, StorageSettings.FromEnvironment().HashStart);
+            Environment.SetEnvironmentVariable(StorageSettings.HashStartVariable, "x");
+            Assert.Throws<StorageSettingsException>(StorageSettings.FromEnvironment);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(StorageSettings.HashStartVariable, before);
+        }
+    }
+
+    [Fact]
     public void Neither_the_description_nor_a_refusal_shows_a_secret()
     {
         var s = StorageSettings.FromEnvironment(Env((StorageSettings.PassphraseVariable, Phrase)));
