@@ -1,5 +1,9 @@
 using Engine.Core;
+using Engine.Scenes;
+using Engine.Testing;
+using Game.Character;
 using Game.Core;
+using Game.Rooms.Sniper;
 
 namespace Game.Tests.Core;
 
@@ -201,5 +205,41 @@ public class RaceContextTests
         Assert.True(f.joystick.ActiveSelf);
         f.race.SetJoystickVisible(false);
         Assert.False(f.joystick.ActiveSelf);
+    }
+
+    [Fact]
+    public void Starting_the_race_starts_every_bot_still_there_once()
+    {
+        using var f = new RaceFixture();
+        f.Started();
+        var bots = Enumerable.Range(0, 3).Select(i => new SceneObject("Brain" + i).AddComponent<CountingBot>()).ToList();
+        bots.ForEach(f.race!.AddBot);
+        SceneObject.Destroy(bots[1].SceneObject);
+        f.H.Step();
+
+        f.room.StartPlay();
+
+        Assert.Equal(new[] { 1, 0, 1 }, bots.Select(b => b.starts));
+    }
+
+    [Fact]
+    public void In_the_sniper_room_everyone_at_the_finish_is_marked_finished_and_only_the_player_wins()
+    {
+        var scenes = new SceneRegistry();
+        scenes.Register("Sniper", _ => new SceneObject("Room").AddComponent<SniperRoomController>());
+        using var h = Harness.Create(scenes).Load("Sniper").Step();
+        var room = GlobalGameController.GetCurrentRoom<SniperRoomController>()!;
+        room.StartPlay();
+        var finish = new SceneObject("Finish").AddComponent<FinishTrigger>();
+        var bot = new SceneObject("Bot").AddComponent<HumanoidController>(b => b.isBot = true);
+        var player = new SceneObject("Player").AddComponent<HumanoidController>();
+
+        finish.Enter(RaceFixture.ColliderOn(bot));
+        Assert.True(bot.isFinished);
+        Assert.Equal(RoomState.Play, room.GetState());
+
+        finish.Enter(RaceFixture.ColliderOn(player));
+        Assert.True(player.isFinished);
+        Assert.Equal(RoomState.Win, room.GetState());
     }
 }

@@ -34,11 +34,16 @@ public class RoomCanvasButtonTests
         Assert.Single(room.journal, "OnPlay");
     }
 
+    public static TheoryData<string, string> SceneButtons => new()
+    {
+        { nameof(GameCanvasController.RestartLevel), "RoomB" },
+        { nameof(GameCanvasController.RestartLevelByLoadedLevel), "RoomA" },
+        { nameof(GameCanvasController.RestartScene), "RoomA" },
+        { nameof(GameCanvasController.GoToMenu), "Menu" },
+    };
+
     [Theory]
-    [InlineData("RestartLevel", "RoomB")]
-    [InlineData("RestartLevelByLoadedLevel", "RoomA")]
-    [InlineData("RestartScene", "RoomA")]
-    [InlineData("GoToMenu", "Menu")]
+    [MemberData(nameof(SceneButtons))]
     public void Each_scene_button_loads_its_scene_on_the_next_frame(string button, string expectedScene)
     {
         using var h = Rooms().Load("RoomA").Step();
