@@ -19,16 +19,17 @@ public sealed record RemoteConfigSettings
     /// <summary>Larger answers are refused: a configuration is a few hundred bytes.</summary>
     public int MaxBytes { get; init; } = 64 * 1024;
 
-    /// <summary>The defaults, overridden by the environment and then by "--remote-config URL".</summary>
+    /// <summary>The defaults, overridden by the environment and then by "--remote-config URL" (or "--remote-config=URL").</summary>
     public static RemoteConfigSettings FromEnvironment(IReadOnlyList<string> args, Func<string, string?>? env = null)
     {
         env ??= Environment.GetEnvironmentVariable;
         var s = Default;
         string? url = env(UrlVariable);
         if (!string.IsNullOrWhiteSpace(url)) s = s with { Url = url };
-        for (int i = 0; i < args.Count - 1; i++)
+        for (int i = 0; i < args.Count; i++)
         {
-            if (args[i] == UrlArgument) s = s with { Url = args[i + 1] };
+            if (args[i] == UrlArgument && i + 1 < args.Count) s = s with { Url = args[i + 1] };
+            else if (args[i].StartsWith(UrlArgument + "=", StringComparison.Ordinal)) s = s with { Url = args[i][(UrlArgument.Length + 1)..] };
         }
 
         return s;

@@ -157,9 +157,15 @@ public sealed class HttpRemoteConfigServiceTests : IDisposable
     [InlineData(null, null, null)]
     [InlineData("https://cfg.example/a.json", null, "https://cfg.example/a.json")]
     [InlineData("https://cfg.example/a.json", "http://127.0.0.1:9/b.json", "http://127.0.0.1:9/b.json")]
+    [InlineData(null, "=file:///tmp/c.json", "file:///tmp/c.json")]
     public void The_address_comes_from_the_environment_then_the_command_line(string? env, string? arg, string? expected)
     {
-        string[] args = arg is null ? ["--frames", "5"] : ["--frames", "5", RemoteConfigSettings.UrlArgument, arg];
+        string[] args = arg switch
+        {
+            null => ["--frames", "5"],
+            ['=', ..] => ["--frames", "5", RemoteConfigSettings.UrlArgument + arg],
+            _ => ["--frames", "5", RemoteConfigSettings.UrlArgument, arg],
+        };
         var settings = RemoteConfigSettings.FromEnvironment(args, n => n == RemoteConfigSettings.UrlVariable ? env : null);
         Assert.Equal(expected, settings.Url);
     }
