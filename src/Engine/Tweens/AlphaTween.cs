@@ -16,7 +16,7 @@ public sealed class AlphaTween : Tween
     {
         _target ??= new TintTarget();
         if (!_target.Resolve(SceneObject)) return;
-        float a = Math.Clamp(From + (To - From) * eased, 0f, 1f);
+        float a = Math.Clamp(Mix(From, To, eased), 0f, 1f);
         _target.Color = _target.Color.WithAlpha(a);
     }
 }

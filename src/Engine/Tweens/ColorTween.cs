@@ -18,6 +18,7 @@ public sealed class ColorTween : Tween
     {
         _target ??= new TintTarget();
         if (!_target.Resolve(SceneObject)) return;
-        _target.Color = Color.Lerp(From, To, eased);
+        float t = Math.Clamp(eased, 0f, 1f);
+        _target.Color = new Color(Mix(From.R, To.R, t), Mix(From.G, To.G, t), Mix(From.B, To.B, t), Mix(From.A, To.A, t));
     }
 }

@@ -13,7 +13,7 @@ public sealed class PositionTween : Tween
 
     protected override void OnApply(float eased)
     {
-        var p = Vector3.Lerp(From, To, eased);
+        var p = Mix(From, To, eased);
         if (WorldSpace) Transform.Position = p;
         else Transform.LocalPosition = p;
     }

@@ -14,5 +14,5 @@ public sealed class RotationTween : Tween
     public Vector3 To { get; set; }
 
     protected override void OnApply(float eased) =>
-        Transform.LocalRotation = Euler.FromEulerDegrees(Vector3.Lerp(From, To, eased));
+        Transform.LocalRotation = Euler.FromEulerDegrees(Mix(From, To, eased));
 }

@@ -9,5 +9,5 @@ public sealed class ScaleTween : Tween
 
     public Vector3 To { get; set; } = Vector3.One;
 
-    protected override void OnApply(float eased) => Transform.LocalScale = Vector3.Lerp(From, To, eased);
+    protected override void OnApply(float eased) => Transform.LocalScale = Mix(From, To, eased);
 }

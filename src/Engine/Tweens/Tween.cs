@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 
@@ -72,6 +73,11 @@ public abstract class Tween : Component
     /// <summary>Stops without moving the value; the same as disabling the tween.</summary>
     public void Stop() => Enabled = false;
 
+    /// <summary>Mixes two values so that 0 gives exactly the start and 1 exactly the end (no float residue).</summary>
+    protected static float Mix(float from, float to, float t) => from * (1f - t) + to * t;
+
+    protected static Vector3 Mix(Vector3 from, Vector3 to, float t) => from * (1f - t) + to * t;
+
     /// <summary>Writes the value for an eased progress (0 start, 1 end; may overshoot).</summary>
     protected abstract void OnApply(float eased);
 
@@ -93,7 +99,7 @@ public abstract class Tween : Component
         {
             _delayLeft -= dt;
             if (_delayLeft > Epsilon) return;
-            dt = -_delayLeft;
+            dt = MathF.Max(0f, -_delayLeft);
             _delayLeft = 0f;
         }
 
