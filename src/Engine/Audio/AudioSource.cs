@@ -11,6 +11,7 @@ namespace Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Component
 {
+    private const float EndTolerance = 1e-5f;
     private readonly List<OneShotVoice> _oneShots = new();
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -153,7 +154,8 @@ public sealed class AudioSource : Component
         {
             _time += dt;
             float length = Clip.Length;
-            if (_time >= length)
+            // Frame times summed in floats fall a hair short of the exact end; a sample is far longer than this.
+            if (_time >= length - EndTolerance)
             {
                 if (Loop && length > 0f)
                 {
@@ -173,7 +175,7 @@ public sealed class AudioSource : Component
             var shot = _oneShots[i];
             if (shot.StartFrame == frame) continue;
             shot = shot with { Remaining = shot.Remaining - dt };
-            if (shot.Remaining > 0f)
+            if (shot.Remaining > EndTolerance)
             {
                 _oneShots[i] = shot;
                 continue;
