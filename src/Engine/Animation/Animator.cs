@@ -81,6 +81,16 @@ public sealed class Animator : Component
         StartFade(s, seconds);
     }
 
+    /// <summary>
+    /// Forgets the bones and their bind poses; they are found again (and their current poses taken as bind poses)
+    /// on the next evaluation. For models whose bones were replaced or re-posed by other code.
+    /// </summary>
+    public void Rebind()
+    {
+        _bones = null;
+        _pose = _fadeFrom = _output = null;
+    }
+
     /// <summary>Advances by a number of seconds at once: transitions, events, pose. The late step calls it with the frame time.</summary>
     public void Evaluate(float deltaTime)
     {
@@ -109,8 +119,9 @@ public sealed class Animator : Component
         // A clone must not share its template's parameter values, bones or cached event receivers.
         _parameters = _parameters is null ? null : new AnimatorParameters(_parameters);
         _events = new AnimationEventDispatcher();
-        _bones = null;
-        _pose = _fadeFrom = _output = null;
+        _state = null;
+        _fadeDuration = 0f;
+        Rebind();
         EnsureState();
     }
 

@@ -17,6 +17,8 @@ internal sealed class AnimatorParameters : IAnimatorParameters
 
     public AnimatorParameters(AnimatorParameters source)
     {
+        Controller = source.Controller;
+        OwnerName = source.OwnerName;
         foreach (var kv in source._values) _values[kv.Key] = kv.Value;
     }
 
