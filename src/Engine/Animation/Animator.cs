@@ -10,6 +10,7 @@ namespace Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
+    private const float EntryWindow = 1e-5f;
     private AnimatorParameters? _parameters;
     private AnimationEventDispatcher _events = new();
     private BoneTable? _bones;
@@ -99,7 +100,8 @@ public sealed class Animator : Component
         float dt = deltaTime * Speed;
         if (_entered)
         {
-            FireEvents(_state, float.NegativeInfinity, _time);
+            // Entering fires the events at the entry time itself, not those before it.
+            FireEvents(_state, _time - EntryWindow, _time);
             _entered = false;
         }
         else if (dt != 0f)
@@ -203,7 +205,7 @@ public sealed class Animator : Component
         if (destination is null) return false;
         t.ConsumeTriggers(Params);
         StartFade(destination, t.Duration);
-        FireEvents(destination, float.NegativeInfinity, 0f);
+        FireEvents(destination, -EntryWindow, 0f);
         _entered = false;
         return true;
     }
@@ -224,8 +226,7 @@ public sealed class Animator : Component
             return;
         }
 
-        float start = float.IsNegativeInfinity(from) ? 0f : from;
-        int firstCycle = (int)MathF.Floor(start / length);
+        int firstCycle = (int)MathF.Floor(from / length);
         int lastCycle = (int)MathF.Floor(to / length);
         for (int cycle = firstCycle; cycle <= lastCycle; cycle++)
         {

@@ -80,6 +80,20 @@ public class AnimatorTests
         Assert.All(events.calls, c => Assert.InRange(c.NormalizedTime % 1f, 0.5f - 1e-4f, 0.5f + Frame + 1e-4f));
     }
 
+    [Theory]
+    [InlineData(0f, 2)]
+    [InlineData(0.5f, 2)]
+    [InlineData(0.6f, 1)]
+    public void Playing_from_the_middle_fires_only_the_events_from_there_on(float normalizedStart, int expectedEvents)
+    {
+        using var h = EmptyScene.Start();
+        var (_, animator, events) = NewArm();
+        h.Step();
+        animator.Play("Reach", normalizedStart);
+        h.StepSeconds(0.6f);
+        Assert.Equal(expectedEvents, events.Count("OnReachMid") + events.Count("Say:done"));
+    }
+
     [Fact]
     public void An_event_without_a_receiver_is_warned_about_once()
     {
