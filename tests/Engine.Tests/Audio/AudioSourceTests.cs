@@ -54,8 +54,10 @@ public class AudioSourceTests
     public void Time_counts_from_the_frame_after_play_even_when_play_is_called_in_an_update()
     {
         using var h = EmptyScene.Start();
+        // The starter steps before the source within the frame, so Play lands before the source's own step.
+        var starter = new SceneObject("starter").AddComponent<Starter>();
         var s = Source();
-        var starter = new SceneObject("starter").AddComponent<Starter>(st => st.source = s);
+        starter.source = s;
         h.Step();
         Assert.True(s.IsPlaying);
         Assert.Equal(0f, s.Time);
