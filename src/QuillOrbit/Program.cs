@@ -1,13 +1,16 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Raylib;
+using Engine.Raylib.Audio;
 using Engine.Scenes;
 using Game.Core;
+using Game.Services.RemoteConfig;
 
 namespace QuillOrbit;
 
@@ -32,6 +35,12 @@ public static class Program
         }
 
         var registry = GameScenes.CreateRegistry();
+        if (options.ListScenes)
+        {
+            foreach (var name in registry.Names) Console.WriteLine(name);
+            return 0;
+        }
+
         string startScene = options.Scene ?? GameScenes.Menu;
         if (!registry.Contains(startScene))
         {
@@ -81,7 +90,11 @@ public static class Program
             registry);
         host.TextMeasurer = window.Font;
 
-        // The audio backend is constructed here, after the host and before the first scene, once it exists.
+        // Both are set after the host exists (a new host resets them) and before the first scene starts the services.
+        using var audio = new RaylibAudioBackend();
+        AudioSystem.Backend = audio;
+        NetworkConfigurationGame.Configure(RemoteConfigSettings.FromEnvironment(
+            options.RemoteConfig is { } url ? [RemoteConfigSettings.UrlArgument, url] : []));
         try
         {
             host.Scenes.LoadSceneNow(startScene);
@@ -95,6 +108,7 @@ public static class Program
         finally
         {
             host.Dispose();
+            AudioSystem.Backend = new NullAudioBackend();
         }
 
         return 0;
