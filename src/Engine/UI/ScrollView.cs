@@ -69,7 +69,8 @@ public sealed class ScrollView : Component, IUiPointerHandler
         _velocity = Vector2.Zero;
         _dragStartContent = Content.AnchoredPosition;
         _lastContentPos = Content.AnchoredPosition;
-        _dragStartPointer = e.Position;
+        // Measured from the press, so the content stays under the finger from the first pixel.
+        _dragStartPointer = e.PressPosition;
     }
 
     void IUiPointerHandler.OnDrag(UiPointerEvent e)

@@ -198,6 +198,7 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
 
                 p.Dragging = true;
                 p.DragTarget.OnBeginDrag(e);
+                p.DragTarget.OnDrag(e);
             }
             else if (p.Dragging && p.DragTarget is not null && delta != Vector2.Zero)
             {
