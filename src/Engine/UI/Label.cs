@@ -67,6 +67,17 @@ public sealed class Label : UiGraphic
         }
     }
 
+    /// <summary>True when the laid-out text fits inside its box on the current window.</summary>
+    public bool TextFits
+    {
+        get
+        {
+            var frame = Rect.GetFrame(Input.Input.ScreenWidth, Input.Input.ScreenHeight);
+            EnsureLayout(frame);
+            return Fits(frame.Size.X * frame.PixelScale, frame.Size.Y * frame.PixelScale);
+        }
+    }
+
     protected internal override void Emit(DrawList2D list, in UiFrame frame, float alpha)
     {
         if (_text.Length == 0) return;

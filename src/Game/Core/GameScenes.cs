@@ -22,5 +22,6 @@ public static class GameScenes
     {
         registry.Register(Menu, Game.Menu.MenuScene.Build);
         registry.Register(TestRoom, Game.Menu.TestRoomScene.Build);
+        registry.Register(Game.Gallery.UiGalleryScene.Name, Game.Gallery.UiGalleryScene.Build);
     }
 }
