@@ -76,6 +76,9 @@ public sealed class Button : Component, IUiPointerHandler
     protected internal override void OnDisable()
     {
         _pressed = false;
+        if (_shrink <= 0f) return;
+
+        // Only a button caught mid-press is put back; a scale others gave it stays.
         _shrink = 0f;
         Transform.LocalScale = _restScale;
     }

@@ -28,8 +28,33 @@ public sealed class UiRect : Component
     /// <summary>Multiplies the alpha of every graphic of this element and its children (panel fades).</summary>
     public float Alpha { get; set; } = 1f;
 
-    /// <summary>The parent's rectangle, or null when this element sits directly on a canvas or on nothing.</summary>
-    public UiRect? ParentRect => SceneObject.GetComponent<Canvas>() is not null ? null : Transform.Parent?.SceneObject.GetComponent<UiRect>();
+    /// <summary>
+    /// The nearest ancestor's rectangle (plain grouping objects in between are passed through), or null when this
+    /// element is a canvas or sits on nothing.
+    /// </summary>
+    public UiRect? ParentRect
+    {
+        get
+        {
+            if (SceneObject.GetComponent<Canvas>() is not null) return null;
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            {
+                if (t.SceneObject.GetComponent<UiRect>() is { } r) return r;
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The pivot's position relative to the parent's pivot, in canvas units; setting it moves the element without
+    /// touching its anchors (stacking layouts place children this way).
+    /// </summary>
+    public Vector2 LocalPosition
+    {
+        get => PivotPoint(out var parentPivot) + AnchoredPosition - parentPivot;
+        set => AnchoredPosition = value + ParentPivotOffset();
+    }
 
     /// <summary>The canvas this element belongs to (its own or the nearest ancestor's).</summary>
     public Canvas? Canvas => SceneObject.GetComponentInParent<Canvas>();
@@ -73,6 +98,29 @@ public sealed class UiRect : Component
         }
 
         return Layout(parent.GetFrame(screenWidth, screenHeight));
+    }
+
+    private Vector2 ParentPivotOffset()
+    {
+        var anchorRef = PivotPoint(out var parentPivot);
+        return parentPivot - anchorRef;
+    }
+
+    /// <summary>The anchor reference point of this element's pivot inside its parent, and the parent's own pivot point.</summary>
+    private Vector2 PivotPoint(out Vector2 parentPivot)
+    {
+        var parent = ParentRect;
+        if (parent is null)
+        {
+            parentPivot = Vector2.Zero;
+            return Vector2.Zero;
+        }
+
+        var pf = parent.GetFrame(Input.Input.ScreenWidth, Input.Input.ScreenHeight);
+        parentPivot = pf.Min + pf.Size * parent.Pivot;
+        var aMin = pf.Min + AnchorMin * pf.Size;
+        var aMax = pf.Min + AnchorMax * pf.Size;
+        return aMin + (aMax - aMin) * Pivot;
     }
 
     internal static UiFrame RootFrame(int screenWidth, int screenHeight, float ppu) =>

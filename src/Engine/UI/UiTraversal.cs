@@ -19,9 +19,10 @@ internal static class UiTraversal
     {
         if (!obj.ActiveInHierarchy) return;
         var rect = obj.GetComponent<UiRect>();
-        if (rect is null) return;
-        var frame = isRoot ? parentFrame : rect.Layout(parentFrame);
-        alpha *= rect.Alpha;
+
+        // A plain grouping object without a rectangle passes its parent's frame on to its children.
+        var frame = isRoot || rect is null ? parentFrame : rect.Layout(parentFrame);
+        alpha *= rect?.Alpha ?? 1f;
         if (alpha <= 0.001f) return;
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
@@ -31,7 +32,7 @@ internal static class UiTraversal
 
         var children = obj.Transform.Children;
         if (children.Count == 0) return;
-        bool clipped = rect.ClipChildren && !isRoot;
+        bool clipped = rect is { ClipChildren: true } && !isRoot;
         if (clipped)
         {
             clip = clip.Intersect(frame.ScreenRect);
@@ -56,10 +57,10 @@ internal static class UiTraversal
     {
         if (!obj.ActiveInHierarchy) return;
         var rect = obj.GetComponent<UiRect>();
-        if (rect is null || rect.Alpha <= 0.001f) return;
-        var frame = isRoot ? parentFrame : rect.Layout(parentFrame);
+        if (rect is { Alpha: <= 0.001f }) return;
+        var frame = isRoot || rect is null ? parentFrame : rect.Layout(parentFrame);
         var screen = frame.ScreenRect;
-        if (clip.Contains(point) && screen.Contains(point))
+        if (rect is not null && clip.Contains(point) && screen.Contains(point))
         {
             var comps = obj.Components;
             for (int i = 0; i < comps.Count; i++)
@@ -73,7 +74,7 @@ internal static class UiTraversal
         }
 
         var children = obj.Transform.Children;
-        if (rect.ClipChildren && !isRoot)
+        if (rect is { ClipChildren: true } && !isRoot)
         {
             clip = clip.Intersect(screen);
             if (!clip.Contains(point)) return;

@@ -10,8 +10,6 @@ public sealed class GalleryLanguage : MyBehaviour
 
     public bool russian;
 
-    public event Action? Changed;
-
     public Label Add(Label label, string en, string ru)
     {
         _texts.Add((label, en, ru));
@@ -27,6 +25,5 @@ public sealed class GalleryLanguage : MyBehaviour
     {
         russian = toRussian;
         foreach (var (label, en, ru) in _texts) label.Text = russian ? ru : en;
-        Changed?.Invoke();
     }
 }

@@ -59,8 +59,9 @@ public static class UiGalleryScene
         });
     }
 
-    private static Image Panel(Canvas canvas, string name, float x) =>
-        UiBuilder.Panel(canvas, name, UiBuilder.TopLeft, new Vector2(x, -96), _panelSize);
+    /// <summary>Panels hang from the top centre, so wider windows keep the three of them centred.</summary>
+    private static Image Panel(Canvas canvas, string name, float centreOffset) =>
+        UiBuilder.Panel(canvas, name, UiBuilder.Top, new Vector2(centreOffset, -96), _panelSize);
 
     private static Label Text(Component parent, GalleryLanguage lang, string en, string ru, float size, float y, float height, TextAlign align = TextAlign.MiddleLeft, Color? color = null)
     {
@@ -71,7 +72,7 @@ public static class UiGalleryScene
 
     private static void BuildTextPanel(Canvas canvas, GalleryLanguage lang)
     {
-        var panel = Panel(canvas, "Text Panel", 20);
+        var panel = Panel(canvas, "Text Panel", -420);
         Text(panel, lang, "Labels", "Надписи", UiTypeSizes.Heading, -18, 44, TextAlign.MiddleCenter);
         Text(panel, lang, "Title 48", "Заголовок 48", UiTypeSizes.Title, -70, 60);
         Text(panel, lang, "Heading 32", "Подзаголовок 32", UiTypeSizes.Heading, -134, 44);
@@ -97,7 +98,7 @@ public static class UiGalleryScene
 
     private static void BuildControlsPanel(Canvas canvas, GalleryLanguage lang, GalleryStatus status)
     {
-        var panel = Panel(canvas, "Controls Panel", 440);
+        var panel = Panel(canvas, "Controls Panel", 0);
         Text(panel, lang, "Buttons", "Кнопки", UiTypeSizes.Heading, -18, 44, TextAlign.MiddleCenter);
         var styles = new[] { (ButtonStyle.Primary, "Play", "Играть"), (ButtonStyle.Secondary, "Shop", "Магазин"), (ButtonStyle.Danger, "Quit", "Выйти"), (ButtonStyle.Primary, "Locked", "Закрыто") };
         for (int i = 0; i < styles.Length; i++)
@@ -145,7 +146,7 @@ public static class UiGalleryScene
 
     private static void BuildListsPanel(Canvas canvas, GalleryLanguage lang, GalleryStatus status)
     {
-        var panel = Panel(canvas, "Lists Panel", 860);
+        var panel = Panel(canvas, "Lists Panel", 420);
         Text(panel, lang, "Scroll view", "Прокрутка", UiTypeSizes.Heading, -18, 44, TextAlign.MiddleCenter);
         var view = UiBuilder.ScrollView(panel, "Cards", UiBuilder.Top, new Vector2(0, -70), new Vector2(360, 130));
         view.SceneObject.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f, 1f);

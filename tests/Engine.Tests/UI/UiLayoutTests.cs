@@ -89,4 +89,31 @@ public class UiLayoutTests
         f.H.ClickAt(new Vector2(640, 360));
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void Local_position_is_relative_to_the_parent_pivot_whatever_the_anchors()
+    {
+        using var f = new UiFixture();
+        var parent = UiBuilder.Rect(f.Canvas, "p", UiBuilder.Center, Vector2.Zero, new Vector2(400, 600));
+        var child = parent.SceneObject.AddChild("c").AddComponent<UiRect>().Place(UiBuilder.Top, Vector2.Zero, new Vector2(100, 100));
+        Assert.Equal(new Vector2(0, 300), child.LocalPosition);
+        child.LocalPosition = new Vector2(0, -65);
+        Assert.Equal(new Vector2(0, -365), child.AnchoredPosition);
+        Assert.Equal(new UiScreenRect(590, 425, 100, 100), child.ScreenRect);
+    }
+
+    [Fact]
+    public void A_plain_object_between_two_rectangles_passes_the_layout_through()
+    {
+        using var f = new UiFixture();
+        var panel = UiBuilder.Panel(f.Canvas, "panel", UiBuilder.BottomLeft, new Vector2(100, 100), new Vector2(200, 200));
+        var group = panel.SceneObject.AddChild("group");
+        var inner = UiBuilder.Image(group.AddComponent(new Marker()), "inner", Engine.Rendering.Color.White, UiBuilder.TopLeft, Vector2.Zero, new Vector2(50, 50));
+        Assert.Equal(new UiScreenRect(100, 420, 50, 50), inner.Rect.ScreenRect);
+        Assert.Contains(f.Draw(), c => c.Kind == Engine.Rendering.DrawKind2D.Rect && c.Position == new Vector2(100, 420) && c.Size == new Vector2(50, 50));
+    }
+
+    private sealed class Marker : Engine.Core.Component
+    {
+    }
 }

@@ -63,4 +63,22 @@ public class UiGalleryTests
         h.HoldKey(Engine.Input.Key.W).Step();
         Assert.Equal(1f, Joystick.Current!.Vertical);
     }
+
+    [Fact]
+    public void A_panel_hidden_with_set_active_if_changed_takes_no_clicks_and_shows_again()
+    {
+        using var h = Open();
+        var panel = SceneObject.Find("Controls Panel")!;
+        var status = SceneObject.FindFirst<GalleryStatus>()!;
+        var play = CentreOf("Play Button");
+        panel.SetActiveIfChanged(false);
+        panel.SetActiveIfChanged(false);
+        h.ClickAt(play);
+        Assert.Equal(0, status.clicks);
+        Assert.DoesNotContain(SceneObject.FindAll<Button>(), b => b.SceneObject.Name == "Play Button");
+
+        panel.SetActiveIfChanged(true);
+        h.ClickAt(play);
+        Assert.Equal(1, status.clicks);
+    }
 }
