@@ -161,4 +161,23 @@ public class JoystickTests
         using var g = new UiFixture();
         Assert.Null(Joystick.Current);
     }
+
+    [Fact]
+    public void A_finger_on_the_stick_and_the_mouse_on_a_button_work_at_once()
+    {
+        var (f, j) = Make(JoystickPlacement.Fixed);
+        using var _ = f;
+        int clicks = 0;
+        UiBuilder.Button(f.Canvas, "Go", ButtonStyle.Primary, () => clicks++, UiBuilder.Center, Vector2.Zero);
+        f.H.Input.TouchBegin(0, new Vector2(200, 520));
+        f.H.Step();
+        f.H.Input.TouchMove(0, new Vector2(200, 480));
+        f.H.Step();
+        f.H.ClickAt(new Vector2(640, 360));
+        Assert.Equal(1, clicks);
+        Assert.Equal(0.5f, j.Vertical, 3);
+        f.H.Input.TouchEnd(0);
+        f.H.Step();
+        Assert.Equal(Vector2.Zero, j.Direction);
+    }
 }

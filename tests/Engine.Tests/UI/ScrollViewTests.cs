@@ -126,4 +126,24 @@ public class ScrollViewTests
         f.H.ClickAt(p);
         Assert.Equal(0, clicks);
     }
+
+    [Fact]
+    public void A_vertical_list_starts_at_the_top_and_the_wheel_scrolls_it()
+    {
+        using var f = new UiFixture();
+        var view = UiBuilder.ScrollView(f.Canvas, "list", UiBuilder.Center, Vector2.Zero, new Vector2(300, 200), horizontal: false);
+        var grid = UiBuilder.Grid(view.Content!, new Vector2(300, 50), Vector2.Zero, GridConstraint.FixedColumnCount, 1);
+        grid.FitHeight = true;
+        for (int i = 0; i < 12; i++) UiBuilder.Image(view.Content!, "row" + i, UiColors.PanelInset, UiBuilder.Center, Vector2.Zero, Vector2.One);
+        f.H.Step();
+        Assert.Equal(600f, view.Content!.Size.Y, 3);
+        Assert.Equal(1f, view.VerticalNormalizedPosition, 4);
+        f.H.Input.MouseMove(new Vector2(640, 360));
+        f.H.Input.Scroll(-2f);
+        f.H.Step();
+        Assert.Equal(80f, view.Content.AnchoredPosition.Y, 3);
+        Assert.Equal(1f - 80f / 400f, view.VerticalNormalizedPosition, 4);
+        view.VerticalNormalizedPosition = 0f;
+        Assert.Equal(400f, view.Content.AnchoredPosition.Y, 3);
+    }
 }
