@@ -18,16 +18,16 @@ public class UiLayoutTests
 
     // A tall window scales by its width.
     [InlineData(640, 1440, new float[] { 0.5f, 0, 0.5f, 0, 0.5f, 0, 0, 0, 200, 100 }, new float[] { 270, 1390, 100, 50 })]
-    public void Anchors_pivot_position_and_size_place_the_element(int w, int h, float[] spec, float[] expected)
+    public void Anchors_pivot_position_and_size_place_the_element(int w, int h, float[] layout, float[] expected)
     {
         using var f = new UiFixture(w, h);
         var rect = f.Canvas.SceneObject.AddChild("r").AddComponent<UiRect>(r =>
         {
-            r.AnchorMin = new Vector2(spec[0], spec[1]);
-            r.AnchorMax = new Vector2(spec[2], spec[3]);
-            r.Pivot = new Vector2(spec[4], spec[5]);
-            r.AnchoredPosition = new Vector2(spec[6], spec[7]);
-            r.SizeDelta = new Vector2(spec[8], spec[9]);
+            r.AnchorMin = new Vector2(layout[0], layout[1]);
+            r.AnchorMax = new Vector2(layout[2], layout[3]);
+            r.Pivot = new Vector2(layout[4], layout[5]);
+            r.AnchoredPosition = new Vector2(layout[6], layout[7]);
+            r.SizeDelta = new Vector2(layout[8], layout[9]);
         });
         var s = rect.ScreenRect;
         Assert.Equal(expected, new[] { s.X, s.Y, s.Width, s.Height }, new FloatNear(0.01f));
