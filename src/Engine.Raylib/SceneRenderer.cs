@@ -15,9 +15,6 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly Vector3 _defaultSunDirection = Vector3.Normalize(new Vector3(-0.35f, -0.75f, 0.55f));
 
-    // D3D-style depth [0, 1] from the left-handed projection, remapped to GL's [-1, 1]: z' = 2z - w.
-    private static readonly Matrix4x4 _depthToGl = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 2, 0, 0, 0, -1, 1);
-
     private readonly GpuResources _gpu = new();
     private readonly LitShader _plain;
     private readonly LitShader _instanced;
@@ -31,6 +28,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private int _drawCalls;
     private int _instancedCalls;
     private int _triangles;
+    private int _culled;
+    private Frustum _frustum;
 
     public SceneRenderer()
     {
@@ -60,9 +59,10 @@ public sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
-        Collect(host.Scenes, camera);
+        float aspect = width / (float)Math.Max(1, height);
+        Collect(host.Scenes, camera, Frustum.Of(camera, aspect));
         var view = camera.ViewMatrix;
-        var projection = camera.ProjectionMatrix(width / (float)Math.Max(1, height)) * _depthToGl;
+        var projection = GlProjection.Of(camera, aspect);
         var lighting = Lighting(settings, camera);
         _plain.SetFrame(lighting);
         _instanced.SetFrame(lighting);
@@ -90,7 +90,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
-        LastStats = new RenderStats(_drawCalls, _instancedCalls, _triangles, _opaque.Count + _transparent.Count);
+        LastStats = new RenderStats(_drawCalls, _instancedCalls, _triangles, _opaque.Count + _transparent.Count, _culled);
         _gpu.EvictUnused();
     }
 
@@ -113,10 +113,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         return new FrameLighting(direction, sunColor, settings.AmbientColor.ToVector3() * settings.Ambient, camera.Transform.Position, settings.FogColor.ToVector3(), fog);
     }
 
-    private void Collect(SceneManager scenes, Camera camera)
+    private void Collect(SceneManager scenes, Camera camera, Frustum frustum)
     {
         _opaque.Clear();
         _transparent.Clear();
+        _culled = 0;
+        _frustum = frustum;
         var eye = camera.Transform.Position;
         int mask = camera.CullingMask;
         CollectScene(scenes.ActiveScene, eye, mask);
@@ -140,6 +142,13 @@ public sealed unsafe class SceneRenderer : IDisposable
                 if (components[i] is not MeshRenderer { Enabled: true, Mesh: { } mesh, Material: { } material }) continue;
                 if (mesh.Indices.Length == 0) continue;
                 var world = obj.Transform.LocalToWorld;
+                var (centre, radius) = Frustum.BoundingSphere(mesh, world);
+                if (!_frustum.Intersects(centre, radius))
+                {
+                    _culled++;
+                    continue;
+                }
+
                 var item = new DrawItem(mesh, material, world, Vector3.DistanceSquared(world.Translation, eye));
                 (material.Transparent ? _transparent : _opaque).Add(item);
             }

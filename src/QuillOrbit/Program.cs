@@ -66,7 +66,7 @@ public static class Program
     {
         bool debug = AppServices.CompiledDebug || options.Debug;
         var language = AppServices.DetectLanguage(options.Language, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
-        using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: debug);
+        using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
         IInputSource input = script is null ? new RaylibInputSource() : new WindowedInputSource(script);
         var host = new Host(
             new HostOptions
@@ -89,7 +89,7 @@ public static class Program
             if (stats is not null)
             {
                 var r = window.Scene.LastStats;
-                Console.WriteLine($"{stats.Summary()}; first {WarmUpFrames} frames skipped; last frame {r.DrawCalls} draw calls ({r.InstancedCalls} instanced), {r.Triangles} triangles, {r.Renderers} renderers");
+                Console.WriteLine($"{stats.Summary()}; first {WarmUpFrames} frames skipped; last frame {r.DrawCalls} draw calls ({r.InstancedCalls} instanced), {r.Triangles} triangles, {r.Renderers} renderers drawn, {r.Culled} outside the view");
             }
         }
         finally

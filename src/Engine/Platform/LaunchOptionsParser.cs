@@ -13,7 +13,7 @@ public static class LaunchOptionsParser
           --screenshot FILE     save the last frame as a PNG
           --lang ru|en          language of the texts (default: the system's)
           --data-dir DIR        folder for saves and the log
-          --debug               debug logging, as in a Debug build
+          --debug               debug logging as in a Debug build, and raylib's own log
           --input-script FILE   play input events from a JSON script
           --seed N              seed of the random numbers
           --bench               uncap the frame rate and print frame times at exit

@@ -1,7 +1,7 @@
-using Game.Core;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Core;
 
 namespace Game.Menu;
 

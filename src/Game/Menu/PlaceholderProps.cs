@@ -1,5 +1,5 @@
-using Game.Core;
 using Engine.Rendering;
+using Game.Core;
 
 namespace Game.Menu;
 
@@ -23,11 +23,9 @@ public static class PlaceholderProps
         return obj.AddComponent<DirectionalLight>();
     }
 
-    public static SceneObject Ground(string hex, float size)
-    {
-        var obj = Primitive("Ground", MeshFactory.Plane(), hex, Vector3.Zero, new Vector3(size, 1, size));
-        return obj;
-    }
+    /// <summary>A flat square of ground; fog is computed per pixel, so two triangles are enough however large it is.</summary>
+    public static SceneObject Ground(string hex, float size) =>
+        Primitive("Ground", MeshFactory.Plane(), hex, Vector3.Zero, new Vector3(size, 1, size));
 
     public static SceneObject Primitive(string name, Mesh mesh, string hex, Vector3 position, Vector3 scale, Transform? parent = null)
     {

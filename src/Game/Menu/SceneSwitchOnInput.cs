@@ -1,5 +1,5 @@
-using Game.Core;
 using Engine.Input;
+using Game.Core;
 
 namespace Game.Menu;
 

@@ -1,6 +1,6 @@
-using Game.Core;
 using Engine.Platform;
 using Engine.Rendering;
+using Game.Core;
 
 namespace Game.Menu;
 

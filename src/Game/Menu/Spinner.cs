@@ -1,4 +1,5 @@
 using Game.Core;
+
 namespace Game.Menu;
 
 /// <summary>Turns its object about y and bobs it up and down, so consecutive frames differ.</summary>
