@@ -62,6 +62,8 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
     public void EarlyUpdate()
     {
         var input = _host.Input;
+        // Whatever covers a paused game (a full-screen advert) owns the pointer; nothing underneath reacts.
+        if (_host.IsPaused) return;
         foreach (var p in _pointers) p.SeenThisFrame = false;
         bool over = false;
         bool consumed = false;

@@ -126,4 +126,18 @@ public class ButtonTests
         copy.Click();
         Assert.Equal(new[] { "template", "template", "copy" }, log);
     }
+
+    [Fact]
+    public void While_the_game_is_paused_under_a_covering_advert_buttons_do_not_react()
+    {
+        using var f = new UiFixture();
+        int clicks = 0;
+        UiBuilder.Button(f.Canvas, "Go", ButtonStyle.Primary, () => clicks++, UiBuilder.Center, Vector2.Zero);
+        f.H.Host.SetPaused("ad", true);
+        f.H.ClickAt(_middle);
+        Assert.Equal(0, clicks);
+        f.H.Host.SetPaused("ad", false);
+        f.H.ClickAt(_middle);
+        Assert.Equal(1, clicks);
+    }
 }
