@@ -22,6 +22,7 @@ public static class GameScenes
     {
         registry.Register(Menu, Game.Menu.MenuScene.Build);
         registry.Register(TestRoom, Game.Menu.TestRoomScene.Build);
+        registry.Register(Game.Gallery.UiGalleryScene.Name, Game.Gallery.UiGalleryScene.Build);
         Game.Services.Ads.Preview.AdsPreviewScene.Register(registry);
     }
 }

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Engine.Platform;
 using Game.Core;
-using Timer = Game.Core.Timer;
 
 namespace Game.Services.RemoteConfig;
 
