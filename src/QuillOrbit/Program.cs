@@ -10,6 +10,9 @@ using Engine.Raylib;
 using Engine.Raylib.Audio;
 using Engine.Scenes;
 using Game.Core;
+using Game.Persistence;
+using Game.Services.Ads;
+using Game.Services.Analytics;
 using Game.Services.RemoteConfig;
 
 namespace QuillOrbit;
@@ -62,6 +65,16 @@ public static class Program
             }
         }
 
+        try
+        {
+            StorageSettings.Active = StorageSettings.FromEnvironment();
+        }
+        catch (StorageSettingsException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
         if (DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
@@ -95,6 +108,8 @@ public static class Program
         AudioSystem.Backend = audio;
         NetworkConfigurationGame.Configure(RemoteConfigSettings.FromEnvironment(
             options.RemoteConfig is { } url ? [RemoteConfigSettings.UrlArgument, url] : []));
+        AdsController.Configure(AdsSettings.FromEnvironment(options.NoAdsFill ? [AdsSettings.NoFillArgument] : []));
+        AnalyticsController.Configure(AnalyticsSettings.FromEnvironment());
         try
         {
             host.Scenes.LoadSceneNow(startScene);
@@ -107,6 +122,7 @@ public static class Program
         }
         finally
         {
+            if (AnalyticsController.HasInstance) AnalyticsController.Instance().Flush();
             host.Dispose();
             AudioSystem.Backend = new NullAudioBackend();
         }

@@ -34,4 +34,7 @@ public sealed record LaunchOptions
 
     /// <summary>Where to fetch the remote configuration from (http, https or file URL, or a path).</summary>
     public string? RemoteConfig { get; init; }
+
+    /// <summary>No advert ever loads, so the no-fill paths can be tried by hand.</summary>
+    public bool NoAdsFill { get; init; }
 }

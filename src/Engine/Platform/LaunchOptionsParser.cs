@@ -18,11 +18,12 @@ public static class LaunchOptionsParser
           --input-script FILE   play input events from a JSON script
           --seed N              seed of the random numbers
           --bench               uncap the frame rate and print frame times at exit
+          --no-ads-fill         no advert ever loads (try the no-fill paths by hand)
           --remote-config URL   fetch the remote configuration from URL (http, https, file or a path)
           --help                show this text
         """;
 
-    private static readonly HashSet<string> _switches = new(StringComparer.Ordinal) { "--debug", "--bench", "--help", "-h", "--list-scenes" };
+    private static readonly HashSet<string> _switches = new(StringComparer.Ordinal) { "--debug", "--bench", "--help", "-h", "--list-scenes", "--no-ads-fill" };
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -49,6 +50,7 @@ public static class LaunchOptionsParser
                     "--debug" => options with { Debug = true },
                     "--bench" => options with { Bench = true },
                     "--list-scenes" => options with { ListScenes = true },
+                    "--no-ads-fill" => options with { NoAdsFill = true },
                     _ => options with { Help = true },
                 };
                 continue;

@@ -11,6 +11,7 @@ public class LaunchOptionsParserTests
         [
             "--scene", "TestRoom", "--frames=120", "--screenshot", "/tmp/a b.png", "--lang", "ru", "--data-dir=/tmp/q",
             "--debug", "--input-script", "s.json", "--seed", "-3", "--bench", "--list-scenes", "--remote-config=file:///tmp/c.json",
+            "--no-ads-fill",
         ];
         Assert.True(LaunchOptionsParser.TryParse(args, out var o, out var error), error);
         Assert.Equal(
@@ -18,6 +19,7 @@ public class LaunchOptionsParserTests
             {
                 Scene = "TestRoom", Frames = 120, ScreenshotPath = "/tmp/a b.png", Language = "ru", DataDir = "/tmp/q", Debug = true,
                 InputScript = "s.json", Seed = -3, Bench = true, ListScenes = true, RemoteConfig = "file:///tmp/c.json",
+                NoAdsFill = true,
             },
             o);
     }
