@@ -17,5 +17,6 @@ public static class GameScenes
     /// <summary>One line per scene; each scene's builder lives beside the code of its room or screen.</summary>
     public static void Register(SceneRegistry registry)
     {
+        registry.Register(Game.Props.EffectsGalleryScene.Name, Game.Props.EffectsGalleryScene.Build);
     }
 }

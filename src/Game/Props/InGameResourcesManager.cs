@@ -32,7 +32,9 @@ public sealed class InGameResourcesManager : MyBehaviour
     public static InGameResourcesManager EnsureInScene()
     {
         if (SceneObject.Exists(instance)) return instance!;
-        return new SceneObject("InGameResourcesManager").AddComponent<InGameResourcesManager>();
+        // Published at once: inside a scene build the creation step comes later, but the builder needs it now.
+        instance = new SceneObject("InGameResourcesManager").AddComponent<InGameResourcesManager>();
+        return instance;
     }
 
     protected override void Awake() => instance = this;

@@ -22,7 +22,7 @@ public static class GlassCrashEffect
             p.StartSize = new MinMax(0.12f, 0.32f);
             p.StartRotation = new MinMax(0f, 360f);
             p.AngularVelocity = new MinMax(-540f, 540f);
-            p.StartColor = EffectColors.Glass;
+            p.StartColorPalette = [EffectColors.Glass, EffectColors.GlassLight, EffectColors.Glass, EffectColors.GlassTeal];
             p.ColorOverLife = ColorGradient.FadeOut(0.75f);
             p.GravityModifier = 1.3f;
             p.Texture = ParticleTextures.Shard();

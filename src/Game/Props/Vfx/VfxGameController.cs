@@ -16,7 +16,9 @@ public sealed class VfxGameController : MyBehaviour
     {
         InGameResourcesManager.EnsureInScene();
         if (SceneObject.Exists(instance)) return instance!;
-        return new SceneObject("VfxGameController").AddComponent<VfxGameController>();
+        // Published at once: inside a scene build the creation step comes later, but the builder needs it now.
+        instance = new SceneObject("VfxGameController").AddComponent<VfxGameController>();
+        return instance;
     }
 
     protected override void Awake() => instance = this;
