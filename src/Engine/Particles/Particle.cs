@@ -13,5 +13,6 @@ internal struct Particle
     public float size;
     public float rotation;
     public float angularVelocity;
+    public float phase;
     public Color color;
 }

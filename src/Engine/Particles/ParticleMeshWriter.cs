@@ -62,8 +62,10 @@ internal static class ParticleMeshWriter
             {
                 float cos = MathF.Cos(p.rotation);
                 float sin = MathF.Sin(p.rotation);
+                // Fluttering squashes one side with the turn of the sheet, never to nothing.
+                float flip = system.FlutterSpeed != 0f ? 0.15f + 0.85f * MathF.Abs(MathF.Cos(p.age * system.FlutterSpeed + p.phase)) : 1f;
                 right = (view.Right * cos + view.Up * sin) * half;
-                up = (view.Up * cos - view.Right * sin) * half;
+                up = (view.Up * cos - view.Right * sin) * (half * flip);
             }
 
             int v = q * 4;

@@ -91,6 +91,9 @@ public sealed class ParticleSystem : Component
     /// <summary>In stretched mode, extra length per unit of speed.</summary>
     public float StretchFactor { get; set; } = 0.05f;
 
+    /// <summary>Radians per second at which a billboard seems to flip over (paper confetti); 0 keeps it flat.</summary>
+    public float FlutterSpeed { get; set; }
+
     /// <summary>Texture of one particle; a soft dot when none.</summary>
     public Texture2D? Texture { get; set; }
 
@@ -285,6 +288,7 @@ public sealed class ParticleSystem : Component
         p.size = StartSize.Sample();
         p.rotation = StartRotation.Sample() * (MathF.PI / 180f);
         p.angularVelocity = AngularVelocity.Sample() * (MathF.PI / 180f);
+        p.phase = FlutterSpeed != 0f ? Rng.Range(0f, MathF.Tau) : 0f;
         p.color = palette is { Length: > 0 } ? palette[Rng.Range(0, palette.Length)] : StartColor;
     }
 

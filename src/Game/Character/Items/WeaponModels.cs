@@ -26,9 +26,11 @@ public static class WeaponModels
 
     public static ShapeBuilder Axe() => new ShapeBuilder()
         .Frustum(Pose(new Vector3(0, -0.12f, 0)), 0.022f, 0.018f, 0.62f, 6, _wood)
-        .Box(Pose(new Vector3(0, 0.42f, 0.085f)), new Vector3(0.025f, 0.12f, 0.15f), _steel)
-        .Box(Pose(new Vector3(0, 0.42f, 0.165f)), new Vector3(0.02f, 0.19f, 0.025f), _edge)
-        .Box(Pose(new Vector3(0, 0.42f, -0.03f)), new Vector3(0.04f, 0.06f, 0.05f), _steel)
+        // The bit: a thin diamond wedge widening from the eye to the cutting edge.
+        .Frustum(Pose(new Vector3(0, 0.42f, 0.02f), new Vector3(90, 0, 0), new Vector3(0.22f, 1f, 1f)), 0.045f, 0.11f, 0.14f, 4, _steel, caps: false)
+        .Box(Pose(new Vector3(0, 0.42f, 0.158f)), new Vector3(0.014f, 0.17f, 0.012f), _edge)
+        .Box(Pose(new Vector3(0, 0.42f, -0.005f)), new Vector3(0.05f, 0.075f, 0.06f), _steel)
+        .Box(Pose(new Vector3(0, 0.42f, -0.05f)), new Vector3(0.035f, 0.04f, 0.04f), _steel)
         .Box(Pose(new Vector3(0, -0.1f, 0)), new Vector3(0.05f, 0.04f, 0.05f), _coral);
 
     public static ShapeBuilder Knife() => new ShapeBuilder()

@@ -13,15 +13,16 @@ public static class ConfettiEffect
         var fx = EffectTemplate.Create(Name);
         fx.AddSystem("Squares", p =>
         {
-            p.MaxParticles = 160;
+            p.MaxParticles = 180;
             p.Duration = 0.6f;
-            p.Bursts = [new ParticleBurst(0f, 90), new ParticleBurst(0.25f, 50)];
+            p.Bursts = [new ParticleBurst(0f, 100), new ParticleBurst(0.25f, 70)];
             p.Shape = ParticleShape.Cone;
             p.ConeAngle = 30f;
             p.ShapeRadius = 0.3f;
             p.StartSpeed = new MinMax(5f, 9f);
             p.StartLifetime = new MinMax(2.4f, 3.6f);
-            p.StartSize = new MinMax(0.09f, 0.16f);
+            p.StartSize = new MinMax(0.06f, 0.1f);
+            p.FlutterSpeed = 9f;
             p.StartRotation = new MinMax(0f, 360f);
             p.AngularVelocity = new MinMax(-400f, 400f);
             p.StartColorPalette = [EffectColors.Gold, EffectColors.Mint, EffectColors.Gold, EffectColors.Mint, Color.White];
