@@ -17,6 +17,7 @@ public static class GameScenes
     /// <summary>One line per scene; each scene's builder lives beside the code of its room or screen.</summary>
     public static void Register(SceneRegistry registry)
     {
+        Game.Services.Ads.Preview.AdsPreviewScene.Register(registry);
         registry.Register(Game.Props.EffectsGalleryScene.Name, Game.Props.EffectsGalleryScene.Build);
     }
 }

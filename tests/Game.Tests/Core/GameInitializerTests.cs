@@ -50,3 +50,21 @@ public class GameInitializerTests
         Assert.Equal(1, ProgressController.Instance().GetLaunchCount());
     }
 }
+
+public class GameInitializerWiringTests
+{
+    [Fact]
+    public void Start_up_connects_room_banner_requests_and_ad_removal_to_the_ad_services()
+    {
+        var r = new SceneRegistry();
+        r.Register("Boot", _ => new SceneObject("boot").AddComponent<GameInitializer>());
+        using var h = Harness.Create(r).Load("Boot");
+        RoomAds.AddBannerHideRequest(RoomAds.GamePlacement);
+        Assert.Contains("game", Game.Services.Ads.AdsController.Instance().Banner!.HideRequests);
+        RoomAds.RemoveBannerHideRequest(RoomAds.GamePlacement);
+        Assert.Empty(Game.Services.Ads.AdsController.Instance().Banner!.HideRequests);
+        Game.Menu.Shop.AdsShopController.adsRemoved = true;
+        Assert.True(ProgressController.AdsRemovedProvider());
+        Game.Menu.Shop.AdsShopController.adsRemoved = false;
+    }
+}

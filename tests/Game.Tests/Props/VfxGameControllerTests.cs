@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Particles;
 using Engine.Rendering;
@@ -9,15 +10,6 @@ namespace Game.Tests.Props;
 
 public class VfxGameControllerTests
 {
-    private sealed class RecordingSound : IEffectSound
-    {
-        public List<string> calls = new();
-
-        public void Stop() => calls.Add("stop");
-
-        public void Play() => calls.Add("play");
-    }
-
     public static TheoryData<string> EffectNames()
     {
         var data = new TheoryData<string>();
@@ -121,6 +113,7 @@ public class VfxGameControllerTests
             var fx = EffectTemplate.Create("Layered");
             fx.AddSystem("ForDefault", p => p.Bursts = [new ParticleBurst(0f, 3)]);
             fx.AddSystem("ForWater", p => p.Bursts = [new ParticleBurst(0f, 3)], "Water");
+            fx.AddSound(AudioSynth.Click("layered"));
             return fx.Root;
         });
 
@@ -130,16 +123,15 @@ public class VfxGameControllerTests
         Assert.Equal(3, water.effects[1].ParticleCount);
         water.ReturnToPool();
 
-        var sound = new RecordingSound();
         var again = f.Vfx.PlayEffect("Layered", Vector3.Zero, null, -1, -1f)!;
         Assert.Same(water, again);
         Assert.All(again.effects, s => Assert.True(s.SceneObject.ActiveSelf && s.IsPlaying));
-        again.audioSources.Add(sound);
         again.ReturnToPool();
+        Assert.False(again.audioSources.Single().IsPlaying);
 
         var none = f.Vfx.PlayEffect("Layered", Vector3.Zero, null, 17, -1f)!;
         Assert.All(none.effects, s => Assert.False(s.SceneObject.ActiveSelf));
-        Assert.Equal(new[] { "stop", "play" }, sound.calls);
+        Assert.True(none.audioSources.Single().IsPlaying);
     }
 
     [Fact]

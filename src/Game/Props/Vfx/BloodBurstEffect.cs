@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Particles;
 
 namespace Game.Props.Vfx;
@@ -26,6 +27,7 @@ public static class BloodBurstEffect
             p.ColorOverLife = ColorGradient.FadeInOut(0.1f);
             p.Drag = 3f;
         });
+        fx.AddSound(AudioSynth.NoiseBurst("blood-burst", 0.16f, 22f, 0.08f, 0.5f, 17), 0.45f);
         return fx.Root;
     }
 

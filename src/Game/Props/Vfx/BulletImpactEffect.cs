@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Particles;
 
 namespace Game.Props.Vfx;
@@ -41,6 +42,7 @@ public static class BulletImpactEffect
             p.ColorOverLife = ColorGradient.FadeInOut(0.1f);
             p.Drag = 2f;
         });
+        fx.AddSound(AudioSynth.Mix("bullet-impact", AudioSynth.NoiseBurst("impact-crack", 0.12f, 30f, 0.6f, 0.5f, 11), AudioSynth.Tone("impact-ping", 2100f, 0.09f, Waveform.Sine, 0.18f, 0.001f, 0.06f)), 0.6f);
         return fx.Root;
     }
 }

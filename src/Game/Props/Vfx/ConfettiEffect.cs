@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Particles;
 using Engine.Rendering;
 
@@ -46,6 +47,7 @@ public static class ConfettiEffect
             p.GravityModifier = 0.3f;
             p.Drag = 2f;
         });
+        fx.AddSound(AudioSynth.Chime("confetti-chime"), 0.8f);
         return fx.Root;
     }
 }

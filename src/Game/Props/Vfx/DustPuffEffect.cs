@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Particles;
 
 namespace Game.Props.Vfx;
@@ -28,6 +29,7 @@ public static class DustPuffEffect
             p.ColorOverLife = ColorGradient.FadeInOut(0.12f);
             p.Drag = 2.5f;
         });
+        fx.AddSound(AudioSynth.Thud("dust-thud", 19), 0.4f);
         return fx.Root;
     }
 }

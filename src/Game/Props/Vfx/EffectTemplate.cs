@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Particles;
 
 namespace Game.Props.Vfx;
@@ -19,6 +20,18 @@ public sealed class EffectTemplate
     {
         var root = SceneObject.CreateTemplate(name + "_effect");
         return new EffectTemplate(root, root.AddComponent<VFXContainer>());
+    }
+
+    /// <summary>Adds a sound the effect restarts each time it plays.</summary>
+    public AudioSource AddSound(AudioClip clip, float volume = 1f)
+    {
+        var source = Root.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = clip;
+            a.Volume = volume;
+        });
+        Container.audioSources.Add(source);
+        return source;
     }
 
     /// <summary>Adds a particle system on a child of its own, meant for <paramref name="layerName"/>.</summary>

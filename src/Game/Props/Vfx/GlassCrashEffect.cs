@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Particles;
 
 namespace Game.Props.Vfx;
@@ -44,6 +45,7 @@ public static class GlassCrashEffect
             p.RenderMode = ParticleRenderMode.Stretched;
             p.StretchFactor = 0.04f;
         });
+        fx.AddSound(AudioSynth.GlassShatter("glass-crash"), 0.9f);
         return fx.Root;
     }
 }

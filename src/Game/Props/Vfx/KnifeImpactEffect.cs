@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Particles;
 
 namespace Game.Props.Vfx;
@@ -40,6 +41,7 @@ public static class KnifeImpactEffect
             p.StartColor = EffectColors.Trim;
             p.ColorOverLife = ColorGradient.FadeOut(0.2f);
         });
+        fx.AddSound(AudioSynth.Mix("knife-impact", AudioSynth.Thud("knife-thud", 13), AudioSynth.Tone("knife-tock", 820f, 0.06f, Waveform.Triangle, 0.35f, 0.001f, 0.04f)), 0.7f);
         return fx.Root;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Particles;
 using Game.Core;
 
@@ -7,7 +8,7 @@ namespace Game.Props.Vfx;
 public sealed class VFXContainer : MyBehaviour
 {
     public List<ParticleSystem> effects = new();
-    public List<IEffectSound> audioSources = new();
+    public List<AudioSource> audioSources = new();
     public List<string> layerMask = new();
 
     /// <summary>The pending return to the pool; none when idle. Kept as a due time rather than a routine so that playing an effect makes no garbage.</summary>

@@ -63,8 +63,10 @@ public sealed class VfxGameController : MyBehaviour
         var sounds = container.audioSources;
         for (int i = 0; i < sounds.Count; i++)
         {
-            sounds[i].Stop();
-            sounds[i].Play();
+            var sound = sounds[i];
+            if (sound is null) continue;
+            sound.Stop();
+            sound.Play();
         }
 
         if (lifetime > -1f) container.ReturnAfter(lifetime);
