@@ -29,16 +29,16 @@ public static class BulletImpactEffect
         });
         fx.AddSystem("Puff", p =>
         {
-            p.MaxParticles = 8;
+            p.MaxParticles = 10;
             p.Duration = 0.1f;
-            p.Bursts = [new ParticleBurst(0f, 5)];
+            p.Bursts = [new ParticleBurst(0f, 7)];
             p.Shape = ParticleShape.Cone;
-            p.ConeAngle = 30f;
-            p.StartSpeed = new MinMax(0.3f, 0.9f);
+            p.ConeAngle = 50f;
+            p.StartSpeed = new MinMax(0.5f, 1.5f);
             p.StartLifetime = new MinMax(0.5f, 0.9f);
-            p.StartSize = new MinMax(0.12f, 0.2f);
+            p.StartSize = new MinMax(0.16f, 0.26f);
             p.SizeOverLifeEnd = 2.6f;
-            p.StartColor = EffectColors.Concrete.WithAlpha(0.7f);
+            p.StartColorPalette = [EffectColors.Concrete.WithAlpha(0.75f), EffectColors.Trim.WithAlpha(0.6f)];
             p.ColorOverLife = ColorGradient.FadeInOut(0.1f);
             p.Drag = 2f;
         });
