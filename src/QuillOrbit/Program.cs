@@ -11,6 +11,7 @@ using Engine.Raylib.Audio;
 using Engine.Scenes;
 using Game.Core;
 using Game.Persistence;
+using Game.Props;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 using Game.Services.RemoteConfig;
@@ -102,6 +103,7 @@ public static class Program
             },
             registry);
         host.TextMeasurer = window.Font;
+        GameAssets.RegisterAll(host.Resources);
 
         // Both are set after the host exists (a new host resets them) and before the first scene starts the services.
         using var audio = new RaylibAudioBackend();
