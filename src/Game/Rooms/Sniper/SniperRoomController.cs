@@ -1,12 +1,24 @@
+using Game.Bots;
+using Game.Character;
 using Game.Core;
 
 namespace Game.Rooms.Sniper;
 
-// Stand-in until the real sniper room lands: only what the finish volume calls.
+// Stand-in until the real sniper room lands: only what the finish volume and the bot spawner call.
 
 /// <summary>The sniper room's controller.</summary>
 public class SniperRoomController : GlobalGameController
 {
+    public List<BotAiController> bots = new();
+
+    public List<HumanoidController> botHumanoids = new();
+
+    public void AddBot(BotAiController bot)
+    {
+        bots.Add(bot);
+        if (bot.GetComponent<HumanoidController>() is { } humanoid) botHumanoids.Add(humanoid);
+    }
+
     public void OnBotFinished()
     {
     }

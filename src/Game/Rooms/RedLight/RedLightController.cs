@@ -1,0 +1,76 @@
+using Engine.Platform;
+using Game.Core;
+using Game.Persistence;
+
+namespace Game.Rooms.RedLight;
+
+/// <summary>The red light room: a race to the finish that freezes whenever the doll turns her head.</summary>
+public sealed class RedLightController : GlobalGameController
+{
+    public const string WinMessageEn = "You finished the game in {0} seconds and took the {1} seat.";
+
+    public const string WinMessageRu = "Вы закончили игру за {0} секунд и заняли {1} место.";
+
+    /// <summary>The win text with the seconds played and the place taken, in the device's language.</summary>
+    public static string WinMessage(int seconds, int place)
+    {
+        bool russian = Host.Current.App.Language == SystemLanguage.Russian;
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, russian ? WinMessageRu : WinMessageEn, seconds, place);
+    }
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        SetState(RoomState.Prepare, true);
+    }
+
+    protected override void OnPrepare()
+    {
+        base.OnPrepare();
+        GameCanvasController.instance?.ShowPanel(RoomUiState.Prepare);
+    }
+
+    protected override void OnPlay()
+    {
+        base.OnPlay();
+        SetBannerVisible(true);
+        GameCanvasController.instance?.ShowPanel(RoomUiState.Play);
+        var race = GameController.instance;
+        if (!SceneObject.Exists(race)) return;
+        race!.SetJoystickVisible(true);
+        race.StartRace();
+    }
+
+    protected override void OnLose()
+    {
+        base.OnLose();
+        SetBannerVisible(false);
+        GameTimer.instance?.StopTimer();
+        GameCanvasController.instance?.ShowPanel(RoomUiState.Lose);
+        GameController.instance?.SetJoystickVisible(false);
+    }
+
+    protected override void OnWin()
+    {
+        base.OnWin();
+        SetBannerVisible(false);
+        var timer = GameTimer.instance;
+        timer?.StopTimer();
+        var race = GameController.instance;
+        var canvas = GameCanvasController.instance;
+        int seconds = timer?.GetElapsedSeconds() ?? 0;
+        int place = race?.finishedCount ?? 0;
+        canvas?.SetCompletedText(WinMessage(seconds, place));
+        canvas?.ShowPanel(RoomUiState.Win);
+        ProgressController.Instance().CompleteLevel(GameContext.currentLevelKey, timer?.GetElapsedText() ?? string.Empty);
+        race?.SetJoystickVisible(false);
+    }
+
+    protected override void Update()
+    {
+        var race = GameController.instance;
+        if (!SceneObject.Exists(race) || GetState() != RoomState.Play) return;
+        var player = race!.mainPlayer;
+        if (player is not null && player.IsAlive && player.isDead) SetState(RoomState.Lose, true);
+    }
+}
