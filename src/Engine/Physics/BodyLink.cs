@@ -1,0 +1,43 @@
+using System.Numerics;
+using Engine.Core;
+using Jitter2.Dynamics;
+
+namespace Engine.Physics;
+
+/// <summary>One Jitter body and the engine objects it stands for; kept in the body's tag.</summary>
+internal sealed class BodyLink
+{
+    public readonly RigidBody body;
+    public readonly SceneObject sceneObject;
+    public readonly Rigidbody? rigidbody;
+    public readonly CharacterMotor? motor;
+    public readonly List<Collider> colliders = new();
+    public int triggerCount;
+
+    // The pose last written to or read from the transform: a difference means game code moved the object.
+    public Vector3 syncedPosition;
+    public Quaternion syncedRotation;
+    public int index = -1;
+
+    public BodyLink(RigidBody body, SceneObject sceneObject, Rigidbody? rigidbody, CharacterMotor? motor)
+    {
+        this.body = body;
+        this.sceneObject = sceneObject;
+        this.rigidbody = rigidbody;
+        this.motor = motor;
+        body.Tag = this;
+    }
+
+    /// <summary>Static geometry and kinematic bodies follow their transform; only dynamic ones drive it.</summary>
+    public bool FollowsTransform => rigidbody is null || rigidbody.IsKinematic;
+
+    public Collider? FirstSolidCollider()
+    {
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            if (!colliders[i].IsTrigger) return colliders[i];
+        }
+
+        return colliders.Count > 0 ? colliders[0] : null;
+    }
+}

@@ -1,0 +1,366 @@
+using System.Numerics;
+using Engine.Core;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The physics simulation of one host, stepped at the fixed rate after the components' fixed steps. Before a step
+/// static and kinematic bodies take their transforms' poses; after it dynamic bodies write theirs back, and the step's
+/// trigger and collision notices are delivered, so a component may destroy or disable objects from inside one.
+/// </summary>
+public sealed class PhysicsWorld : IFixedStepSystem
+{
+    private static PhysicsWorld? _current;
+
+    private readonly World _world = new();
+    private readonly TriggerFilter _triggers;
+    private readonly List<BodyLink> _links = new();
+    private readonly List<Joint> _joints = new();
+    private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
+    private readonly List<ContactEvent> _events = new();
+    private readonly Action<Arbiter> _onBeginCollide;
+    private Arbiter? _lastArbiter;
+    private bool _delivering;
+
+    static PhysicsWorld() => StaticState.RegisterReset(() => _current = null);
+
+    private PhysicsWorld()
+    {
+        _triggers = new TriggerFilter(this);
+        _world.BroadPhaseFilter = _triggers;
+        _onBeginCollide = OnBeginCollide;
+        SubstepCount = 4;
+        SolverIterations = (6, 4);
+    }
+
+    /// <summary>The world of the running host, created and registered on first use.</summary>
+    public static PhysicsWorld Current
+    {
+        get
+        {
+            if (_current is not null) return _current;
+            _current = new PhysicsWorld();
+            Host.Current.AddFixedStepSystem(_current);
+            return _current;
+        }
+    }
+
+    internal static PhysicsWorld? CurrentOrNull => _current;
+
+    public Vector3 Gravity
+    {
+        get => _world.Gravity;
+        set => _world.Gravity = value;
+    }
+
+    /// <summary>Substeps per fixed step; stacks of boxes need several to stand still.</summary>
+    public int SubstepCount
+    {
+        get => _world.SubstepCount;
+        set => _world.SubstepCount = Math.Max(1, value);
+    }
+
+    /// <summary>Solver and relaxation iterations per substep.</summary>
+    public (int Solver, int Relaxation) SolverIterations
+    {
+        get => _world.SolverIterations;
+        set => _world.SolverIterations = value;
+    }
+
+    public bool AllowSleeping
+    {
+        get => _world.AllowDeactivation;
+        set => _world.AllowDeactivation = value;
+    }
+
+    /// <summary>Steps on worker threads; off by default, as a room's few hundred bodies step faster on one.</summary>
+    public bool MultiThreaded { get; set; }
+
+    /// <summary>Bodies in the world, including static level geometry.</summary>
+    public int BodyCount => _links.Count;
+
+    internal DynamicTree Tree => _world.DynamicTree;
+
+    internal World Native => _world;
+
+    internal Collider? ColliderOf(RigidBodyShape shape) => _owners.GetValueOrDefault(shape);
+
+    public void FixedStep(float dt)
+    {
+        SyncFromTransforms(dt);
+        for (int i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt(_world);
+        _world.Step(dt, MultiThreaded);
+        SyncToTransforms();
+        _triggers.Flush(_events);
+        DeliverEvents();
+    }
+
+    internal void Add(Collider c)
+    {
+        if (c.link is { } existing && existing.colliders.Contains(c)) return;
+        BodyLink link;
+        if (c is CharacterMotor motor)
+        {
+            link = CreateLink(c.SceneObject, null, motor);
+            link.body.MotionType = MotionType.Kinematic;
+            link.body.AllowedMotion = MotionAxes.Linear;
+            link.body.DeactivationTime = TimeSpan.MaxValue;
+        }
+        else if (c.SceneObject.GetComponent<Rigidbody>() is { IsActiveAndEnabled: true } rb)
+        {
+            Add(rb);
+            if (rb.link is null) return;
+            link = rb.link;
+        }
+        else
+        {
+            link = CreateLink(c.SceneObject, null, null);
+            link.body.MotionType = MotionType.Static;
+        }
+
+        Attach(c, link);
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (c.link is not { } link || !link.colliders.Contains(c)) return;
+        _triggers.Forget(c);
+        if (link.body.IsValid)
+        {
+            foreach (var s in c.shapes) link.body.RemoveShape(s, MassInertiaUpdateMode.Preserve);
+        }
+
+        foreach (var s in c.shapes) _owners.Remove(s);
+        if (c.IsTrigger) link.triggerCount--;
+        link.colliders.Remove(c);
+        c.link = null;
+        c.shapes = Array.Empty<RigidBodyShape>();
+        if (link.rigidbody is null) DropLink(link);
+        else link.rigidbody.ApplyMass();
+    }
+
+    internal void Add(Rigidbody rb)
+    {
+        if (rb.link is { index: >= 0 } l && l.rigidbody == rb) return;
+        var link = CreateLink(rb.SceneObject, rb, null);
+        rb.link = link;
+        foreach (var c in rb.SceneObject.Components)
+        {
+            if (c is not Collider col || col is CharacterMotor || !col.IsActiveAndEnabled || !col.awoken) continue;
+            Remove(col);
+            Attach(col, link);
+        }
+
+        rb.ApplyMass();
+        rb.Configure(link.body);
+    }
+
+    internal void Remove(Rigidbody rb)
+    {
+        if (rb.link is not { index: >= 0 } link || link.rigidbody != rb) return;
+        var colliders = link.colliders.ToArray();
+        foreach (var c in colliders) Remove(c);
+        DropLink(link);
+        rb.link = null;
+
+        // Without their body the colliders stay in the world as static geometry.
+        foreach (var c in colliders)
+        {
+            if (c.IsActiveAndEnabled) Add(c);
+        }
+    }
+
+    internal void Add(Joint j)
+    {
+        if (!_joints.Contains(j)) _joints.Add(j);
+    }
+
+    internal void Remove(Joint j)
+    {
+        _joints.Remove(j);
+        j.Release(_world);
+    }
+
+    private void Attach(Collider c, BodyLink link)
+    {
+        c.shapes = c.BuildShapes();
+        c.link = link;
+        link.colliders.Add(c);
+        if (c.IsTrigger) link.triggerCount++;
+        var mode = link.rigidbody is null ? MassInertiaUpdateMode.Preserve : MassInertiaUpdateMode.Update;
+        foreach (var s in c.shapes)
+        {
+            _owners[s] = c;
+            link.body.AddShape(s, mode);
+        }
+
+        link.rigidbody?.ApplyMass();
+    }
+
+    private BodyLink CreateLink(SceneObject obj, Rigidbody? rb, CharacterMotor? motor)
+    {
+        var body = _world.CreateRigidBody();
+        var link = new BodyLink(body, obj, rb, motor);
+        var t = obj.Transform;
+        link.syncedPosition = t.Position;
+        link.syncedRotation = t.Rotation;
+        body.Position = link.syncedPosition;
+        body.Orientation = link.syncedRotation;
+        body.Friction = 0.5f;
+        body.BeginCollide += _onBeginCollide;
+        link.index = _links.Count;
+        _links.Add(link);
+        return link;
+    }
+
+    private void DropLink(BodyLink link)
+    {
+        if (link.index < 0) return;
+        int last = _links.Count - 1;
+        var moved = _links[last];
+        _links[link.index] = moved;
+        moved.index = link.index;
+        _links.RemoveAt(last);
+        link.index = -1;
+        link.body.BeginCollide -= _onBeginCollide;
+        if (link.body.IsValid) _world.Remove(link.body);
+    }
+
+    private void SyncFromTransforms(float dt)
+    {
+        for (int i = 0; i < _links.Count; i++)
+        {
+            var link = _links[i];
+            var body = link.body;
+            var t = link.sceneObject.Transform;
+            var pos = t.Position;
+            var rot = t.Rotation;
+            bool moved = pos != link.syncedPosition || rot != link.syncedRotation;
+            if (!link.FollowsTransform)
+            {
+                // Game code placed a dynamic body: it teleports.
+                if (moved)
+                {
+                    body.Position = pos;
+                    body.Orientation = rot;
+                    link.syncedPosition = pos;
+                    link.syncedRotation = rot;
+                }
+
+                continue;
+            }
+
+            if (body.MotionType == MotionType.Static)
+            {
+                if (!moved) continue;
+
+                // Level geometry that moves becomes kinematic, so it pushes what it meets and triggers see it.
+                body.MotionType = MotionType.Kinematic;
+            }
+
+            // Kinematic bodies move by velocity so dynamic bodies in their way are pushed, not overlapped.
+            var delta = pos - (Vector3)body.Position;
+            body.Velocity = delta / dt;
+            body.AngularVelocity = AngularVelocity(body.Orientation, rot, dt);
+            link.syncedPosition = pos;
+            link.syncedRotation = rot;
+        }
+    }
+
+    private void SyncToTransforms()
+    {
+        for (int i = 0; i < _links.Count; i++)
+        {
+            var link = _links[i];
+            var body = link.body;
+            if (link.FollowsTransform)
+            {
+                if (body.MotionType != MotionType.Kinematic) continue;
+
+                // Land exactly on the transform's pose; the velocity only served the solver.
+                body.Position = link.syncedPosition;
+                body.Orientation = link.syncedRotation;
+                continue;
+            }
+
+            if (!body.IsActive) continue;
+            var t = link.sceneObject.Transform;
+            t.Position = body.Position;
+            t.Rotation = body.Orientation;
+            link.syncedPosition = t.Position;
+            link.syncedRotation = t.Rotation;
+        }
+    }
+
+    private static Vector3 AngularVelocity(Quaternion from, Quaternion to, float dt)
+    {
+        var dq = Quaternion.Normalize(to * Quaternion.Conjugate(from));
+        if (dq.W < 0) dq = -dq;
+        float sinHalf = MathF.Sqrt(dq.X * dq.X + dq.Y * dq.Y + dq.Z * dq.Z);
+        if (sinHalf < 1e-6f) return Vector3.Zero;
+        float angle = 2f * MathF.Atan2(sinHalf, dq.W);
+        return new Vector3(dq.X, dq.Y, dq.Z) / sinHalf * (angle / dt);
+    }
+
+    private void OnBeginCollide(Arbiter arb)
+    {
+        // Both bodies raise the same arbiter one after the other.
+        if (ReferenceEquals(arb, _lastArbiter)) return;
+        _lastArbiter = arb;
+        if (arb.Body1.Tag is not BodyLink l1 || arb.Body2.Tag is not BodyLink l2) return;
+
+        // Friction combines as the larger of the two, so a character would stick to walls unless the contact itself has none.
+        if (l1.motor is not null || l2.motor is not null) arb.Handle.Data.Friction = 0f;
+        var c1 = l1.FirstSolidCollider();
+        var c2 = l2.FirstSolidCollider();
+        if (c1 is null || c2 is null) return;
+        ref var data = ref arb.Handle.Data;
+        var point = (Vector3)(arb.Body1.Position + data.Contact0.RelativePosition1);
+        var normal = (Vector3)data.Contact0.Normal;
+        var rel = (Vector3)(arb.Body2.Velocity - arb.Body1.Velocity);
+        _events.Add(new ContactEvent(ContactKind.CollisionEnter, c1, c2, point, normal, rel));
+    }
+
+    private void DeliverEvents()
+    {
+        _lastArbiter = null;
+        if (_events.Count == 0 || _delivering) return;
+        _delivering = true;
+        try
+        {
+            var runner = Host.Current.Runner;
+            for (int i = 0; i < _events.Count; i++)
+            {
+                var e = _events[i];
+                // A notice earlier in this batch may have taken either collider out of the world.
+                if (e.A.link is null || e.B.link is null) continue;
+                switch (e.Kind)
+                {
+                    case ContactKind.TriggerEnter:
+                        runner.Deliver(e.A.SceneObject, c => c.OnTriggerEnter(e.B));
+                        runner.Deliver(e.B.SceneObject, c => c.OnTriggerEnter(e.A));
+                        break;
+                    case ContactKind.TriggerExit:
+                        runner.Deliver(e.A.SceneObject, c => c.OnTriggerExit(e.B));
+                        runner.Deliver(e.B.SceneObject, c => c.OnTriggerExit(e.A));
+                        break;
+                    default:
+                        // The normal points toward the receiving object: from B to A for A, A to B for B.
+                        runner.Deliver(e.A.SceneObject, c => c.OnCollisionEnter(new Collision(e.B, e.B.SceneObject, e.Point, -e.Normal, -e.RelativeVelocity)));
+                        runner.Deliver(e.B.SceneObject, c => c.OnCollisionEnter(new Collision(e.A, e.A.SceneObject, e.Point, e.Normal, e.RelativeVelocity)));
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            _events.Clear();
+            _delivering = false;
+        }
+    }
+}
