@@ -15,6 +15,9 @@ public sealed class CharacterMotor : Collider
     private const int MaxSlides = 4;
     private const float GroundProbe = 0.06f;
 
+    // Anything under the capsule that is not a sheer wall holds it up, including the rim of a ledge.
+    private const float EdgeNormalY = 0.05f;
+
     private readonly DynamicTree.SweepCastFilterPre _pre;
     private float _radius = 0.4f;
     private float _height = 1.8f;
@@ -99,15 +102,16 @@ public sealed class CharacterMotor : Collider
         {
             // Blocked: try the same move from a step higher, then settle back down onto whatever is there.
             var up = before;
-            float rise = Sweep(up, Vector3.UnitY, StepOffset, out _);
+            float rise = MathF.Max(Sweep(up, Vector3.UnitY, StepOffset + SkinWidth, out _) - SkinWidth, 0f);
             up.Y += rise;
             var stepFlags = Slide(ref up, horizontal);
             float fall = Sweep(up, -Vector3.UnitY, rise + SkinWidth * 2f, out var groundNormal);
-            bool landed = fall < rise + SkinWidth * 2f && groundNormal.Y >= MinGroundNormalY;
+            // Landing on the step's edge counts: the rounded bottom meets an edge at a slant however small the step.
+            bool landed = fall < rise + SkinWidth * 2f && groundNormal.Y > EdgeNormalY;
             var flatGain = Flat(up - before).LengthSquared() - Flat(pos - before).LengthSquared();
             if (landed && flatGain > 1e-6f)
             {
-                up.Y -= fall;
+                up.Y -= MathF.Max(fall - SkinWidth, 0f);
                 pos = up;
                 hflags = stepFlags | CollisionFlags.Below;
             }
@@ -183,7 +187,7 @@ public sealed class CharacterMotor : Collider
     private bool ProbeGround(Vector3 center)
     {
         float d = Sweep(center, -Vector3.UnitY, SkinWidth + GroundProbe, out var n);
-        return d < SkinWidth + GroundProbe && n.Y >= MinGroundNormalY;
+        return d < SkinWidth + GroundProbe && n.Y > EdgeNormalY;
     }
 
     private void Depenetrate(ref Vector3 pos)
