@@ -44,6 +44,11 @@ public sealed class BallJoint : Joint
         if (_socket is not null) world.Remove(_socket);
         if (_cone is not null) world.Remove(_cone);
         if (_twist is not null) world.Remove(_twist);
+        ForgetHandles();
+    }
+
+    private protected override void ForgetHandles()
+    {
         _socket = null;
         _cone = null;
         _twist = null;

@@ -18,7 +18,7 @@ public sealed class CharacterMotor : Collider
     // Anything under the capsule that is not a sheer wall holds it up, including the rim of a ledge.
     private const float EdgeNormalY = 0.05f;
 
-    private readonly DynamicTree.SweepCastFilterPre _pre;
+    private DynamicTree.SweepCastFilterPre _pre;
     private float _radius = 0.4f;
     private float _height = 1.8f;
     private bool _grounded;
@@ -128,6 +128,9 @@ public sealed class CharacterMotor : Collider
     }
 
     internal override RigidBodyShape CreateShape(Vector3 scale) => new CapsuleShape(_radius, HalfLength * 2f);
+
+    // A copy made from a template must test against its own body, not the original's.
+    protected internal override void Awake() => _pre = IsObstacle;
 
     internal override RigidBodyShape[] BuildShapes() => [CreateShape(Vector3.One)];
 

@@ -52,7 +52,7 @@ public abstract class Collider : Component
     {
         get
         {
-            if (shapes.Length == 0 || link is null || !link.body.IsValid) return new Bounds(Transform.Position, Vector3.Zero);
+            if (shapes.Length == 0 || link is null || !link.body.IsValid || !link.colliders.Contains(this)) return new Bounds(Transform.Position, Vector3.Zero);
             var b = link.body;
             var min = new Vector3(float.MaxValue);
             var max = new Vector3(float.MinValue);

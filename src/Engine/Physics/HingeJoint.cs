@@ -30,4 +30,6 @@ public sealed class HingeJoint : Joint
         _hinge?.Remove();
         _hinge = null;
     }
+
+    private protected override void ForgetHandles() => _hinge = null;
 }

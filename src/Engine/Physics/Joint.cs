@@ -46,6 +46,15 @@ public abstract class Joint : Component
 
     private protected abstract void Teardown(World world);
 
+    /// <summary>Drops the constraint handles without touching the world (a copy must not own the original's).</summary>
+    private protected abstract void ForgetHandles();
+
+    protected internal override void Awake()
+    {
+        _builtA = _builtB = null;
+        ForgetHandles();
+    }
+
     protected internal override void OnEnable() => PhysicsWorld.Current.Add(this);
 
     protected internal override void OnDisable() => PhysicsWorld.CurrentOrNull?.Remove(this);

@@ -15,6 +15,7 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld : IFixedStepSystem
 {
+    private const float TeleportDistance = 1.5f;
     private static PhysicsWorld? _current;
 
     private readonly World _world = new();
@@ -34,8 +35,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
         _triggers = new TriggerFilter(this);
         _world.BroadPhaseFilter = _triggers;
         _onBeginCollide = OnBeginCollide;
-        SubstepCount = 4;
-        SolverIterations = (6, 4);
+        // Two substeps with eight solver passes keep a tower of sixteen blocks standing still, at half the cost of four.
+        SubstepCount = 2;
+        SolverIterations = (8, 4);
     }
 
     /// <summary>The world of the running host, created and registered on first use.</summary>
@@ -113,8 +115,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
         }
         else if (c.SceneObject.GetComponent<Rigidbody>() is { IsActiveAndEnabled: true } rb)
         {
+            // Registering the body adopts this collider too.
             Add(rb);
-            if (rb.link is null) return;
+            if (rb.link is null || rb.link.colliders.Contains(c)) return;
             link = rb.link;
         }
         else
@@ -263,10 +266,22 @@ public sealed class PhysicsWorld : IFixedStepSystem
                 body.MotionType = MotionType.Kinematic;
             }
 
-            // Kinematic bodies move by velocity so dynamic bodies in their way are pushed, not overlapped.
+            // Kinematic bodies move by velocity so dynamic bodies in their way are pushed, not overlapped;
+            // a jump farther than anything walks in one step is a teleport and pushes nothing.
             var delta = pos - (Vector3)body.Position;
-            body.Velocity = delta / dt;
-            body.AngularVelocity = AngularVelocity(body.Orientation, rot, dt);
+            if (delta.LengthSquared() > TeleportDistance * TeleportDistance)
+            {
+                body.Position = pos;
+                body.Orientation = rot;
+                body.Velocity = JVector.Zero;
+                body.AngularVelocity = JVector.Zero;
+            }
+            else
+            {
+                body.Velocity = delta / dt;
+                body.AngularVelocity = AngularVelocity(body.Orientation, rot, dt);
+            }
+
             link.syncedPosition = pos;
             link.syncedRotation = rot;
         }

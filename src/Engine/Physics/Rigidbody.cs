@@ -123,7 +123,8 @@ public sealed class Rigidbody : Component
 
     public bool IsSleeping => Body is { } b && !b.IsActive;
 
-    internal RigidBody? Body => link is { } l && l.body.IsValid ? l.body : null;
+    // A copy made from another object carries the original's link until it registers its own.
+    internal RigidBody? Body => link is { } l && l.rigidbody == this && l.body.IsValid ? l.body : null;
 
     /// <summary>Adds a force or an impulse at the centre of mass; a kinematic body ignores both.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
