@@ -16,7 +16,11 @@ public sealed class NavSurface
     private readonly float[] _height;
     private readonly NavPathfinder _pathfinder;
 
-    static NavSurface() => StaticState.RegisterReset(() => _current = null);
+    static NavSurface() => StaticState.RegisterReset(() =>
+    {
+        _current = null;
+        pending = null;
+    });
 
     private NavSurface(Vector3 origin, int width, int depth, float cellSize)
     {
@@ -29,8 +33,23 @@ public sealed class NavSurface
         _pathfinder = new NavPathfinder(this);
     }
 
-    /// <summary>The surface agents use: the last one built.</summary>
-    public static NavSurface? Current => _current;
+    /// <summary>The surface agents use: the last one built (a scene's <see cref="NavSurfaceSource"/> builds on first use).</summary>
+    public static NavSurface? Current
+    {
+        get
+        {
+            if (pending is { } source)
+            {
+                pending = null;
+                if (source.IsAlive) source.BuildNow();
+            }
+
+            return _current;
+        }
+    }
+
+    /// <summary>A source placed in a scene that is waiting for its colliders to exist before it builds.</summary>
+    internal static NavSurfaceSource? pending;
 
     /// <summary>Corner of cell (0, 0) on the ground plane (smallest x and z).</summary>
     public Vector3 Origin { get; }

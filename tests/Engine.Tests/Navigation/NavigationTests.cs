@@ -134,4 +134,38 @@ public class NavigationTests
         int arrived = agents.Where((a, i) => Vector3.Distance(a.Transform.Position, goals[i]) < 1f).Count();
         Assert.True(arrived >= 45, $"{arrived} of 50 arrived");
     }
+
+    [Fact]
+    public void A_scene_with_a_surface_source_builds_it_before_its_agents_ask_for_paths()
+    {
+        var scenes = new Engine.Scenes.SceneRegistry();
+        NavAgent? agent = null;
+        scenes.Register("Yard", _ =>
+        {
+            new SceneObject("nav").AddComponent<NavSurfaceSource>(s => s.Bounds = _field);
+            var agentObject = new SceneObject("bot");
+            agentObject.Transform.Position = new Vector3(0, 0, -5);
+            agent = agentObject.AddComponent<NavAgent>();
+            agentObject.AddComponent<GoTo>(g => g.target = new Vector3(0, 0, 5));
+            var floor = new SceneObject("floor");
+            floor.Transform.Position = new Vector3(0, -0.5f, 0);
+            floor.AddComponent<BoxCollider>(c => c.Size = new Vector3(40, 1, 40));
+            var wall = new SceneObject("wall");
+            wall.Transform.Position = new Vector3(0, 1, 0);
+            wall.AddComponent<BoxCollider>(c => c.Size = new Vector3(12, 2, 1));
+        });
+        using var h = Engine.Testing.Harness.Create(scenes).Load("Yard");
+        h.Step();
+        Assert.True(agent!.HasPath);
+        Assert.False(NavSurface.Current!.IsWalkable(Vector3.Zero), "the wall made after the source is in the surface");
+        h.Until(() => !agent.HasPath, 600, "arrival");
+        Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(0, 0, 5)) <= 0.15f);
+    }
+
+    private sealed class GoTo : Component
+    {
+        public Vector3 target;
+
+        protected internal override void Start() => GetComponent<NavAgent>()!.SetDestination(target);
+    }
 }
