@@ -14,6 +14,9 @@ internal sealed class BodyLink
     public readonly List<Collider> colliders = new();
     public int triggerCount;
 
+    // Bodies joined to this one whose contacts with it are ignored (rag-doll neighbours overlap at their joints).
+    public List<RigidBody>? ignored;
+
     // The pose last written to or read from the transform: a difference means game code moved the object.
     public Vector3 syncedPosition;
     public Quaternion syncedRotation;

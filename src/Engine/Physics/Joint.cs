@@ -20,6 +20,9 @@ public abstract class Joint : Component
     /// <summary>Joint position in this object's local space.</summary>
     public Vector3 Anchor { get; set; }
 
+    /// <summary>Whether the two linked bodies still collide with each other; off, as limbs overlap at the joint.</summary>
+    public bool EnableCollision { get; set; }
+
     /// <summary>True once the joint holds both bodies in the simulation.</summary>
     public bool IsBuilt => _builtA is { IsValid: true } && _builtB is { IsValid: true };
 
@@ -33,12 +36,18 @@ public abstract class Joint : Component
         Build(world, a, b, Transform.TransformPoint(Anchor));
         _builtA = a;
         _builtB = b;
+        if (!EnableCollision) PhysicsWorld.IgnorePair(a, b, true);
     }
 
     internal void Release(World world)
     {
         // Removing a body takes its constraints with it; only a joint whose bodies both live still has any.
-        if (IsBuilt) Teardown(world);
+        if (IsBuilt)
+        {
+            Teardown(world);
+            if (!EnableCollision) PhysicsWorld.IgnorePair(_builtA!, _builtB!, false);
+        }
+
         _builtA = _builtB = null;
     }
 

@@ -25,6 +25,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
     private readonly List<ContactEvent> _events = new();
     private readonly Action<Arbiter> _onBeginCollide;
+    private readonly int[] _layerMasks = new int[32];
     private Arbiter? _lastArbiter;
     private bool _delivering;
 
@@ -35,6 +36,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         _triggers = new TriggerFilter(this);
         _world.BroadPhaseFilter = _triggers;
         _onBeginCollide = OnBeginCollide;
+        Array.Fill(_layerMasks, -1);
         // Two substeps with eight solver passes keep a tower of sixteen blocks standing still, at half the cost of four.
         SubstepCount = 2;
         SolverIterations = (8, 4);
@@ -91,6 +93,39 @@ public sealed class PhysicsWorld : IFixedStepSystem
     internal World Native => _world;
 
     internal Collider? ColliderOf(RigidBodyShape shape) => _owners.GetValueOrDefault(shape);
+
+    /// <summary>Whether bodies on two layers touch (and trigger each other); every pair does unless switched off.</summary>
+    public void SetLayerCollision(int layerA, int layerB, bool collide)
+    {
+        if (collide)
+        {
+            _layerMasks[layerA & 31] |= 1 << (layerB & 31);
+            _layerMasks[layerB & 31] |= 1 << (layerA & 31);
+        }
+        else
+        {
+            _layerMasks[layerA & 31] &= ~(1 << (layerB & 31));
+            _layerMasks[layerB & 31] &= ~(1 << (layerA & 31));
+        }
+    }
+
+    public bool LayersCollide(int layerA, int layerB) => (_layerMasks[layerA & 31] & (1 << (layerB & 31))) != 0;
+
+    /// <summary>Contacts between two bodies stop (or start again); joints use it for the limbs they link.</summary>
+    internal static void IgnorePair(RigidBody a, RigidBody b, bool ignore)
+    {
+        if (a.Tag is not BodyLink la || b.Tag is not BodyLink lb) return;
+        if (ignore)
+        {
+            (la.ignored ??= new()).Add(b);
+            (lb.ignored ??= new()).Add(a);
+        }
+        else
+        {
+            la.ignored?.Remove(b);
+            lb.ignored?.Remove(a);
+        }
+    }
 
     public void FixedStep(float dt)
     {

@@ -6,7 +6,7 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Takes every broad-phase pair that involves a trigger shape out of the solver (so a trigger never pushes anything),
-/// tests it exactly and remembers the overlap; <see cref="Flush"/> turns the change since the last step into enter and exit notices.
+/// tests it exactly and remembers the overlap (pairs of ignored layers and of joined bodies are dropped first); <see cref="Flush"/> turns the change since the last step into enter and exit notices.
 /// </summary>
 internal sealed class TriggerFilter : IBroadPhaseFilter
 {
@@ -23,6 +23,8 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
         var la = (BodyLink?)sa.RigidBody.Tag;
         var lb = (BodyLink?)sb.RigidBody.Tag;
         if (la is null || lb is null) return true;
+        if (la.ignored is { } ignored && ignored.Contains(lb.body)) return false;
+        if (!_world.LayersCollide(la.sceneObject.Layer, lb.sceneObject.Layer)) return false;
         if (la.triggerCount == 0 && lb.triggerCount == 0) return true;
 
         // As with solid contacts, two pieces of level geometry never notice each other.

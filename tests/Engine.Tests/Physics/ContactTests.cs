@@ -129,4 +129,24 @@ public class ContactTests
         f.H.StepSeconds(2);
         Assert.Empty(log.journal);
     }
+
+    [Fact]
+    public void Layers_switched_apart_neither_touch_nor_trigger_but_rays_still_see_both()
+    {
+        using var f = new PhysicsFixture();
+        f.World.SetLayerCollision(0, 3, false);
+        f.Floor();
+        var zone = f.Box("zone", new Vector3(0, 3, 0), new Vector3(4, 1, 4), trigger: true);
+        var log = zone.AddComponent<ContactRecorder>();
+        var ghost = f.Sphere("ghost", new Vector3(0, 5, 0), 0.5f, mass: 1f, layer: 3);
+        var ball = f.Sphere("ball", new Vector3(3, 5, 0), 0.5f, mass: 1f, layer: 4);
+        f.H.StepSeconds(2);
+        Assert.True(ghost.Transform.Position.Y < -2f, "fell through the floor");
+        Assert.InRange(ball.Transform.Position.Y, 0.47f, 0.51f);
+        Assert.Empty(log.journal);
+        Assert.True(Query.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit, 100f, LayerMask.GetMask(0)));
+        Assert.Equal("floor", hit.SceneObject.Name);
+        Assert.False(f.World.LayersCollide(3, 0));
+        Assert.True(f.World.LayersCollide(3, 4));
+    }
 }

@@ -63,4 +63,20 @@ public class RagdollTests
         Assert.True(parts[1].GetComponent<BallJoint>()!.IsBuilt);
         Assert.True(parts[2].GetComponent<HingeJoint>()!.IsBuilt);
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Limbs_overlapping_at_a_joint_only_fight_when_asked_to(bool enableCollision, bool calm)
+    {
+        using var f = new PhysicsFixture();
+        var upper = f.Box("upper", new Vector3(0, 5, 0), new Vector3(0.3f, 1f, 0.3f), mass: 1f);
+        var lower = f.Box("lower", new Vector3(0, 4.2f, 0), new Vector3(0.3f, 1f, 0.3f), mass: 1f);
+        upper.AddComponent<BallJoint>(j => j.Anchor = new Vector3(0, 0.5f, 0));
+        lower.AddComponent<BallJoint>(j => { j.ConnectedBody = upper.GetComponent<Rigidbody>(); j.Anchor = new Vector3(0, 0.4f, 0); j.EnableCollision = enableCollision; });
+        f.H.StepSeconds(1);
+        float speed = lower.GetComponent<Rigidbody>()!.Velocity.Length() + lower.GetComponent<Rigidbody>()!.AngularVelocity.Length();
+        var gap = Vector3.Distance(upper.Transform.TransformPoint(new Vector3(0, -0.4f, 0)), lower.Transform.TransformPoint(new Vector3(0, 0.4f, 0)));
+        Assert.Equal(calm, speed < 0.2f && gap < 0.05f);
+    }
 }
