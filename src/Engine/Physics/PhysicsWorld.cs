@@ -23,11 +23,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<BodyLink> _links = new();
     private readonly List<Joint> _joints = new();
     private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
-    private readonly List<ContactEvent> _events = new();
+    private readonly ContactDispatcher _contacts = new();
     private readonly Action<Arbiter> _onBeginCollide;
     private readonly int[] _layerMasks = new int[32];
-    private Arbiter? _lastArbiter;
-    private bool _delivering;
 
     static PhysicsWorld() => StaticState.RegisterReset(() => _current = null);
 
@@ -35,7 +33,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         _triggers = new TriggerFilter(this);
         _world.BroadPhaseFilter = _triggers;
-        _onBeginCollide = OnBeginCollide;
+        _onBeginCollide = _contacts.OnBeginCollide;
         Array.Fill(_layerMasks, -1);
         // Two substeps with eight solver passes keep a tower of sixteen blocks standing still, at half the cost of four.
         SubstepCount = 2;
@@ -133,8 +131,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
         for (int i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt(_world);
         _world.Step(dt, MultiThreaded);
         SyncToTransforms();
-        _triggers.Flush(_events);
-        DeliverEvents();
+        _triggers.Flush(_contacts.Events);
+        _contacts.Deliver();
     }
 
     internal void Add(Collider c)
@@ -355,62 +353,5 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (sinHalf < 1e-6f) return Vector3.Zero;
         float angle = 2f * MathF.Atan2(sinHalf, dq.W);
         return new Vector3(dq.X, dq.Y, dq.Z) / sinHalf * (angle / dt);
-    }
-
-    private void OnBeginCollide(Arbiter arb)
-    {
-        // Both bodies raise the same arbiter one after the other.
-        if (ReferenceEquals(arb, _lastArbiter)) return;
-        _lastArbiter = arb;
-        if (arb.Body1.Tag is not BodyLink l1 || arb.Body2.Tag is not BodyLink l2) return;
-
-        // Friction combines as the larger of the two, so a character would stick to walls unless the contact itself has none.
-        if (l1.motor is not null || l2.motor is not null) arb.Handle.Data.Friction = 0f;
-        var c1 = l1.FirstSolidCollider();
-        var c2 = l2.FirstSolidCollider();
-        if (c1 is null || c2 is null) return;
-        ref var data = ref arb.Handle.Data;
-        var point = (Vector3)(arb.Body1.Position + data.Contact0.RelativePosition1);
-        var normal = (Vector3)data.Contact0.Normal;
-        var rel = (Vector3)(arb.Body2.Velocity - arb.Body1.Velocity);
-        _events.Add(new ContactEvent(ContactKind.CollisionEnter, c1, c2, point, normal, rel));
-    }
-
-    private void DeliverEvents()
-    {
-        _lastArbiter = null;
-        if (_events.Count == 0 || _delivering) return;
-        _delivering = true;
-        try
-        {
-            var runner = Host.Current.Runner;
-            for (int i = 0; i < _events.Count; i++)
-            {
-                var e = _events[i];
-                // A notice earlier in this batch may have taken either collider out of the world.
-                if (e.A.link is null || e.B.link is null) continue;
-                switch (e.Kind)
-                {
-                    case ContactKind.TriggerEnter:
-                        runner.Deliver(e.A.SceneObject, c => c.OnTriggerEnter(e.B));
-                        runner.Deliver(e.B.SceneObject, c => c.OnTriggerEnter(e.A));
-                        break;
-                    case ContactKind.TriggerExit:
-                        runner.Deliver(e.A.SceneObject, c => c.OnTriggerExit(e.B));
-                        runner.Deliver(e.B.SceneObject, c => c.OnTriggerExit(e.A));
-                        break;
-                    default:
-                        // The normal points toward the receiving object: from B to A for A, A to B for B.
-                        runner.Deliver(e.A.SceneObject, c => c.OnCollisionEnter(new Collision(e.B, e.B.SceneObject, e.Point, -e.Normal, -e.RelativeVelocity)));
-                        runner.Deliver(e.B.SceneObject, c => c.OnCollisionEnter(new Collision(e.A, e.A.SceneObject, e.Point, e.Normal, e.RelativeVelocity)));
-                        break;
-                }
-            }
-        }
-        finally
-        {
-            _events.Clear();
-            _delivering = false;
-        }
     }
 }
