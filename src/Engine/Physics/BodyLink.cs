@@ -21,6 +21,7 @@ internal sealed class BodyLink
     public Vector3 syncedPosition;
     public Quaternion syncedRotation;
     public int index = -1;
+    public int depth;
 
     public BodyLink(RigidBody body, SceneObject sceneObject, Rigidbody? rigidbody, CharacterMotor? motor)
     {

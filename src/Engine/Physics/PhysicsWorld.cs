@@ -21,6 +21,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly World _world = new();
     private readonly TriggerFilter _triggers;
     private readonly List<BodyLink> _links = new();
+    private readonly List<BodyLink> _awake = new();
     private readonly List<Joint> _joints = new();
     private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
     private readonly ContactDispatcher _contacts = new();
@@ -322,6 +323,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     private void SyncToTransforms()
     {
+        _awake.Clear();
         for (int i = 0; i < _links.Count; i++)
         {
             var link = _links[i];
@@ -337,12 +339,37 @@ public sealed class PhysicsWorld : IFixedStepSystem
             }
 
             if (!body.IsActive) continue;
+            link.depth = Depth(link.sceneObject.Transform);
+            _awake.Add(link);
+        }
+
+        // Parents first: a rag-doll's bones are nested, and writing a parent moves the children already written.
+        if (_awake.Count > 1) _awake.Sort(BodyDepthComparer.Instance);
+        for (int i = 0; i < _awake.Count; i++)
+        {
+            var link = _awake[i];
             var t = link.sceneObject.Transform;
-            t.Position = body.Position;
-            t.Rotation = body.Orientation;
+            t.Position = link.body.Position;
+            t.Rotation = link.body.Orientation;
+        }
+
+        // Read back only once every body is written, so a parent written later does not leave a child's record stale.
+        for (int i = 0; i < _awake.Count; i++)
+        {
+            var link = _awake[i];
+            var t = link.sceneObject.Transform;
             link.syncedPosition = t.Position;
             link.syncedRotation = t.Rotation;
         }
+
+        _awake.Clear();
+    }
+
+    private static int Depth(Transform t)
+    {
+        int d = 0;
+        for (var p = t.Parent; p is not null; p = p.Parent) d++;
+        return d;
     }
 
     private static Vector3 AngularVelocity(Quaternion from, Quaternion to, float dt)

@@ -138,6 +138,35 @@ public class RigidbodyTests
         Assert.InRange(o.Transform.Position.Y, 0.47f, 0.51f);
     }
 
+    [Fact]
+    public void Nested_dynamic_bodies_each_keep_their_own_pose()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        // Bones nest, and the deepest one gets its body first.
+        var hips = new SceneObject("hips");
+        hips.Transform.Position = new Vector3(0, 3, 0);
+        var spine = hips.AddChild("spine");
+        spine.Transform.LocalPosition = new Vector3(2, 1, 0);
+        var head = spine.AddChild("head");
+        head.Transform.LocalPosition = new Vector3(2, 1, 0);
+        foreach (var part in new[] { head, spine, hips })
+        {
+            part.AddComponent<BoxCollider>();
+            part.AddComponent<Rigidbody>();
+        }
+
+        hips.GetComponent<Rigidbody>()!.AddForce(new Vector3(0, 0, 2), ForceMode.VelocityChange);
+        f.H.StepSeconds(3);
+        Assert.InRange(hips.Transform.Position.Y, 0.47f, 0.51f);
+        Assert.InRange(spine.Transform.Position.Y, 0.47f, 0.51f);
+        Assert.InRange(head.Transform.Position.Y, 0.47f, 0.51f);
+        Assert.Equal(2f, spine.Transform.Position.X, 1);
+        Assert.Equal(4f, head.Transform.Position.X, 1);
+        Assert.Equal(0f, spine.Transform.Position.Z, 1);
+        Assert.True(hips.Transform.Position.Z > 1f, "the push moved only the hips");
+    }
+
     private sealed class Pusher : Component
     {
         public Vector3 force;
