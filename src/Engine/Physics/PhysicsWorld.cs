@@ -16,6 +16,9 @@ namespace Engine.Physics;
 public sealed class PhysicsWorld : IFixedStepSystem
 {
     private const float TeleportDistance = 1.5f;
+
+    // A cached delegate: sorting through an IComparer would wrap it in a new delegate every step.
+    private static readonly Comparison<BodyLink> _byDepth = static (a, b) => a.depth.CompareTo(b.depth);
     private static PhysicsWorld? _current;
 
     private readonly World _world = new();
@@ -344,7 +347,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         }
 
         // Parents first: a rag-doll's bones are nested, and writing a parent moves the children already written.
-        if (_awake.Count > 1) _awake.Sort(BodyDepthComparer.Instance);
+        if (_awake.Count > 1) _awake.Sort(_byDepth);
         for (int i = 0; i < _awake.Count; i++)
         {
             var link = _awake[i];
