@@ -35,6 +35,18 @@ internal sealed class BodyLink
     /// <summary>Static geometry and kinematic bodies follow their transform; only dynamic ones drive it.</summary>
     public bool FollowsTransform => rigidbody is null || rigidbody.IsKinematic;
 
+    /// <summary>True when the other body belongs to this character's own hierarchy (its limbs), which it never bumps into.</summary>
+    public bool OwnsLimb(BodyLink other)
+    {
+        if (motor is null) return false;
+        for (var t = other.sceneObject.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (ReferenceEquals(t.SceneObject, sceneObject)) return true;
+        }
+
+        return false;
+    }
+
     public Collider? FirstSolidCollider()
     {
         for (int i = 0; i < colliders.Count; i++)

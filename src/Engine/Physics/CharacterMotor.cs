@@ -8,7 +8,8 @@ namespace Engine.Physics;
 /// <summary>
 /// An upright capsule moved by explicit displacement: it slides along walls, stops at obstacles, climbs steps up to
 /// <see cref="StepOffset"/> and reports whether it stands on ground. Triggers see it; it pushes dynamic bodies it walks into
-/// only through the simulation, never through its own move. A disabled motor neither moves nor collides.
+/// only through the simulation, never through its own move. Colliders below it in the hierarchy (its own rag-doll limbs)
+/// neither block it nor touch it. A disabled motor neither moves nor collides.
 /// </summary>
 public sealed class CharacterMotor : Collider
 {
@@ -223,6 +224,7 @@ public sealed class CharacterMotor : Collider
     private bool IsObstacle(IDynamicTreeProxy proxy)
     {
         if (proxy is not RigidBodyShape s || link is null || ReferenceEquals(s.RigidBody, link.body)) return false;
+        if (s.RigidBody.Tag is BodyLink other && link.OwnsLimb(other)) return false;
         return PhysicsWorld.CurrentOrNull?.ColliderOf(s) is { IsTrigger: false };
     }
 }

@@ -24,6 +24,7 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
         var lb = (BodyLink?)sb.RigidBody.Tag;
         if (la is null || lb is null) return true;
         if (la.ignored is { } ignored && ignored.Contains(lb.body)) return false;
+        if (la.OwnsLimb(lb) || lb.OwnsLimb(la)) return false;
         if (!_world.LayersCollide(la.sceneObject.Layer, lb.sceneObject.Layer)) return false;
         if (la.triggerCount == 0 && lb.triggerCount == 0) return true;
 

@@ -113,4 +113,28 @@ public class CharacterMotorTests
         m.Move(Vector3.Zero);
         Assert.True(m.Transform.Position.X < -0.09f, $"x {m.Transform.Position.X}");
     }
+
+    [Fact]
+    public void The_characters_own_limbs_neither_block_it_nor_get_pushed_out_of_it()
+    {
+        var (f, m) = Room(new Vector3(0, 0.92f, 0));
+        using var room = f;
+        var limbs = new List<Rigidbody>();
+        // An arm sticks half out of the capsule's side; the thigh sits inside it.
+        foreach (var (name, at) in new[] { ("arm", new Vector3(0, 0.3f, 0.45f)), ("thigh", new Vector3(0, -0.3f, 0)) })
+        {
+            var limb = m.SceneObject.AddChild(name);
+            limb.Transform.LocalPosition = at;
+            limb.AddComponent<CapsuleCollider>(c => { c.Radius = 0.15f; c.Height = 0.6f; });
+            limbs.Add(limb.AddComponent<Rigidbody>(r => r.IsKinematic = true));
+        }
+
+        Walk(f, m, new Vector3(3, 0, 0), 1f);
+        Assert.Equal(3f, m.Transform.Position.X, 1);
+        foreach (var l in limbs) l.IsKinematic = false;
+        f.H.Step(10);
+
+        // They carry on with the walk's momentum and fall; nothing shoots them sideways or up.
+        Assert.All(limbs, l => Assert.True(l.Velocity.X <= 3.1f && MathF.Abs(l.Velocity.Z) < 0.3f && l.Velocity.Y < 0.3f, $"{l.SceneObject.Name} thrown at {l.Velocity}"));
+    }
 }
