@@ -167,6 +167,33 @@ public class RigidbodyTests
         Assert.True(hips.Transform.Position.Z > 1f, "the push moved only the hips");
     }
 
+    [Fact]
+    public void An_apple_riding_a_moving_head_is_knocked_off_and_flies()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var head = f.Box("head", new Vector3(0, 1.7f, 0), new Vector3(0.3f, 0.3f, 0.3f));
+        var apple = head.AddChild("apple");
+        apple.Transform.LocalPosition = new Vector3(0, 0.25f, 0);
+        apple.AddComponent<SphereCollider>(c => c.Radius = 0.1f);
+        var rb = apple.AddComponent<Rigidbody>(r => { r.IsKinematic = true; r.Mass = 0.2f; });
+        for (int i = 0; i < 30; i++)
+        {
+            head.Transform.Position += new Vector3(0, 0, 1f / 60f);
+            f.H.Step();
+        }
+
+        Assert.True(Vector3.Distance(new Vector3(0, 1.95f, 0.5f), apple.Transform.Position) < 1e-4f);
+        apple.Transform.SetParent(null);
+        rb.IsKinematic = false;
+        rb.AddForce(new Vector3(0, 0, -0.4f), ForceMode.Impulse);
+        f.H.Step();
+        // It keeps the 1 m/s it rode along with, less the 2 m/s the knock gives 0.2 kg.
+        Assert.Equal(-1f, rb.Velocity.Z, 1);
+        f.H.StepSeconds(2);
+        Assert.True(apple.Transform.Position.Z < -0.5f && apple.Transform.Position.Y < 0.12f, $"apple at {apple.Transform.Position}");
+    }
+
     private sealed class Pusher : Component
     {
         public Vector3 force;
