@@ -1,10 +1,163 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Raylib;
+using Engine.Raylib.Audio;
+using Engine.Scenes;
+using Game.Core;
+using Game.Persistence;
+using Game.Props;
+using Game.Services.Ads;
+using Game.Services.Analytics;
+using Game.Services.RemoteConfig;
+
 namespace QuillOrbit;
 
+/// <summary>Starts the game in a window: reads the command line, opens the window, runs frames until asked to stop.</summary>
 public static class Program
 {
+    private const int WarmUpFrames = 10;
+
     public static int Main(string[] args)
     {
-        Console.Error.WriteLine("The window backend is not wired yet.");
-        return 1;
+        if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(LaunchOptionsParser.Usage);
+            return 2;
+        }
+
+        if (options.Help)
+        {
+            Console.WriteLine(LaunchOptionsParser.Usage);
+            return 0;
+        }
+
+        var registry = GameScenes.CreateRegistry();
+        if (options.ListScenes)
+        {
+            foreach (var name in registry.Names) Console.WriteLine(name);
+            return 0;
+        }
+
+        string startScene = options.Scene ?? GameScenes.Menu;
+        if (!registry.Contains(startScene))
+        {
+            Console.Error.WriteLine($"Unknown scene '{startScene}'. Registered scenes: {string.Join(", ", registry.Names)}.");
+            return 2;
+        }
+
+        ScriptedInputSource? script = null;
+        if (options.InputScript is { } scriptPath)
+        {
+            try
+            {
+                script = ScriptedInputSource.FromFile(scriptPath);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+            {
+                Console.Error.WriteLine($"Could not read the input script '{scriptPath}': {e.Message}");
+                return 2;
+            }
+        }
+
+        try
+        {
+            StorageSettings.Active = StorageSettings.FromEnvironment();
+        }
+        catch (StorageSettingsException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+
+        if (DisplayProbe.Problem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+
+        return Run(options, registry, startScene, script);
+    }
+
+    private static int Run(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script)
+    {
+        bool debug = AppServices.CompiledDebug || options.Debug;
+        var language = AppServices.DetectLanguage(options.Language, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
+        using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
+        IInputSource input = script is null ? new RaylibInputSource() : new WindowedInputSource(script);
+        var host = new Host(
+            new HostOptions
+            {
+                DataDir = options.DataDir ?? DataPaths.DefaultDataDir(),
+                Language = language,
+                IsDebugBuild = debug,
+                Seed = options.Seed,
+                Clock = new RealClock(),
+                InputSource = input,
+            },
+            registry);
+        host.TextMeasurer = window.Font;
+        GameAssets.RegisterAll(host.Resources);
+
+        // Both are set after the host exists (a new host resets them) and before the first scene starts the services.
+        using var audio = new RaylibAudioBackend();
+        AudioSystem.Backend = audio;
+        NetworkConfigurationGame.Configure(RemoteConfigSettings.FromEnvironment(
+            options.RemoteConfig is { } url ? [RemoteConfigSettings.UrlArgument, url] : []));
+        AdsController.Configure(AdsSettings.FromEnvironment(options.NoAdsFill ? [AdsSettings.NoFillArgument] : []));
+        AnalyticsController.Configure(AnalyticsSettings.FromEnvironment());
+        try
+        {
+            host.Scenes.LoadSceneNow(startScene);
+            var stats = RunFrames(host, window, options);
+            if (stats is not null)
+            {
+                var r = window.Scene.LastStats;
+                Console.WriteLine($"{stats.Summary()}; first {WarmUpFrames} frames skipped; last frame {r.DrawCalls} draw calls ({r.InstancedCalls} instanced), {r.Triangles} triangles, {r.Renderers} renderers drawn, {r.Culled} outside the view");
+            }
+        }
+        finally
+        {
+            if (AnalyticsController.HasInstance) AnalyticsController.Instance().Flush();
+            host.Dispose();
+            AudioSystem.Backend = new NullAudioBackend();
+        }
+
+        return 0;
+    }
+
+    /// <summary>The frame loop; returns frame-time statistics when benchmarking.</summary>
+    private static FrameTimeStats? RunFrames(Host host, RaylibWindow window, LaunchOptions options)
+    {
+        var stats = options.Bench ? new FrameTimeStats() : null;
+        var watch = Stopwatch.StartNew();
+        double last = 0;
+        long frames = 0;
+        while (true)
+        {
+            if (window.CloseRequested)
+            {
+                // The frame on screen is already swapped away; draw the state once more to capture it.
+                if (options.ScreenshotPath is { } path) window.Render(host, path);
+                break;
+            }
+
+            host.Step();
+            frames++;
+            bool lastFrame = (options.Frames is { } n && frames >= n) || host.QuitRequested;
+            window.Render(host, lastFrame ? options.ScreenshotPath : null);
+            double now = watch.Elapsed.TotalMilliseconds;
+            if (frames > WarmUpFrames) stats?.Add(now - last);
+            last = now;
+            if (lastFrame) break;
+        }
+
+        return stats;
     }
 }

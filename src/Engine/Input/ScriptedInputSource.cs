@@ -38,7 +38,7 @@ public sealed class ScriptedInputSource : IInputSource
     public void Poll(long frame, RawInput raw)
     {
         // Touches that ended last frame leave; the others stand still unless an event moves them.
-        foreach (var id in _touches.Keys.ToArray())
+        foreach (var id in _touches.Count == 0 ? Array.Empty<int>() : _touches.Keys.ToArray())
         {
             var t = _touches[id];
             if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled)
@@ -57,7 +57,10 @@ public sealed class ScriptedInputSource : IInputSource
         }
 
         raw.Touches.Clear();
-        foreach (var t in _touches.Values.OrderBy(t => t.FingerId)) raw.Touches.Add(t);
+        if (_touches.Count > 0)
+        {
+            foreach (var t in _touches.Values.OrderBy(t => t.FingerId)) raw.Touches.Add(t);
+        }
     }
 
     private static void Validate(InputScriptEvent e)

@@ -53,7 +53,7 @@ public sealed class TestInputSource : IInputSource
 
     public void Poll(long frame, RawInput raw)
     {
-        foreach (var id in _touches.Keys.ToArray())
+        foreach (var id in _touches.Count == 0 ? Array.Empty<int>() : _touches.Keys.ToArray())
         {
             var t = _touches[id];
             if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled) _touches.Remove(id);
@@ -65,6 +65,9 @@ public sealed class TestInputSource : IInputSource
         raw.ScreenWidth = ScreenWidth;
         raw.ScreenHeight = ScreenHeight;
         raw.Touches.Clear();
-        foreach (var t in _touches.Values.OrderBy(t => t.FingerId)) raw.Touches.Add(t);
+        if (_touches.Count > 0)
+        {
+            foreach (var t in _touches.Values.OrderBy(t => t.FingerId)) raw.Touches.Add(t);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Game.Menu.Shop;
 using Game.Persistence;
 using Game.Services.Ads;
 using Game.Services.Analytics;
@@ -21,6 +22,7 @@ public sealed class GameInitializer : MyBehaviour
     {
         if (_startupDone) return;
         _startupDone = true;
+        ConnectServices();
         AnalyticsController.Instance().Initialize();
         AdsController.Instance().Initialize();
         NetworkConfigurationGame.Instance().Fetch();
@@ -33,5 +35,12 @@ public sealed class GameInitializer : MyBehaviour
             AnalyticsController.Instance().SendEvent("SHOW_RatingGameWindow", "");
             ratingWindow.SetActiveIfChanged(true);
         }
+    }
+
+    /// <summary>The rooms and the progress document learn about ads only through these two seams.</summary>
+    private static void ConnectServices()
+    {
+        RoomAds.Current = new RoomAdsAdapter();
+        ProgressController.AdsRemovedProvider = static () => AdsShopController.adsRemoved;
     }
 }

@@ -7,6 +7,9 @@ public static class GameScenes
 {
     public const string Menu = "Menu";
 
+    /// <summary>A small room for trying the window, the renderer and scene changes.</summary>
+    public const string TestRoom = "TestRoom";
+
     public static SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry();
@@ -17,5 +20,10 @@ public static class GameScenes
     /// <summary>One line per scene; each scene's builder lives beside the code of its room or screen.</summary>
     public static void Register(SceneRegistry registry)
     {
+        registry.Register(Menu, Game.Menu.MenuScene.Build);
+        registry.Register(TestRoom, Game.Menu.TestRoomScene.Build);
+        registry.Register(Game.Gallery.UiGalleryScene.Name, Game.Gallery.UiGalleryScene.Build);
+        Game.Services.Ads.Preview.AdsPreviewScene.Register(registry);
+        registry.Register(Game.Props.EffectsGalleryScene.Name, Game.Props.EffectsGalleryScene.Build);
     }
 }

@@ -1,11 +1,119 @@
+using System.Text.Json;
+using Engine.Platform;
 using Game.Core;
 
 namespace Game.Services.RemoteConfig;
 
-/// <summary>Remote configuration. No configuration source is connected yet: fetching does nothing.</summary>
+/// <summary>
+/// The remote configuration: fetched at start-up and, until one fetch has succeeded, again 10 seconds after
+/// each request. Carries the help window that can be switched on remotely; its accessors never throw, whatever
+/// the configuration holds: a missing or mistyped "visibleStatus" reads false and a missing text "".
+/// </summary>
 public sealed class NetworkConfigurationGame : Singleton<NetworkConfigurationGame>
 {
+    public const string HelpWindowSection = "helpWindow";
+    public const float RetrySeconds = 10f;
+
+    private static RemoteConfigSettings _settings = RemoteConfigSettings.Default;
+    private static IRemoteConfigService? _configuredService;
+
+    private readonly Dictionary<string, Dictionary<string, JsonElement>> _sections = new(StringComparer.Ordinal);
+    private IRemoteConfigService? _service;
+    private bool _loaded;
+
+    static NetworkConfigurationGame() => StaticState.RegisterReset(() =>
+    {
+        _settings = RemoteConfigSettings.Default;
+        _configuredService = null;
+    });
+
+    /// <summary>The service in use, made when the singleton is created.</summary>
+    public IRemoteConfigService? Service => _service;
+
+    /// <summary>
+    /// Chooses the settings and, optionally, the service; without one, the configuration is fetched from the
+    /// settings' URL. Call after the host is created (a new host resets this) and before the first
+    /// <see cref="Singleton{T}.Instance"/>.
+    /// </summary>
+    public static void Configure(RemoteConfigSettings settings, IRemoteConfigService? service = null)
+    {
+        _settings = settings;
+        _configuredService = service;
+    }
+
+    public override void OnCreate()
+    {
+        _service = _configuredService ?? new HttpRemoteConfigService(_settings, Host.Current);
+        _service.FetchCompleted += OnFetchCompleted;
+    }
+
     public void Fetch()
     {
+        _loaded = false;
+        _service!.Fetch();
+        Timer.Instance().StartTimer(TimerKey.ConfigRetry, RetrySeconds, RetryFetch);
     }
+
+    public bool IsLoading() => !_loaded;
+
+    public bool IsLoaded() => _loaded;
+
+    public bool IsHelpWindowVisible() => TryGetHelp("visibleStatus", out var v) && v.ValueKind == JsonValueKind.True;
+
+    public string GetHelpMessage() => HelpText("message" + LanguageSuffix());
+
+    public string GetHelpButtonText() => HelpText("messageBtn" + LanguageSuffix());
+
+    public string GetHelpUrl() => HelpText("urlLink");
+
+    /// <summary>"RU" when the system language is Russian, "EN" otherwise.</summary>
+    public static string LanguageSuffix() => Host.Current.App.Language == SystemLanguage.Russian ? "RU" : "EN";
+
+    protected override void OnDestroy()
+    {
+        if (_service is not null) _service.FetchCompleted -= OnFetchCompleted;
+    }
+
+    private void RetryFetch()
+    {
+        GameContext.DebugLog("Retry load game data!");
+        Fetch();
+    }
+
+    private void OnFetchCompleted(RemoteConfigResponse response)
+    {
+        _loaded = response.Status == RemoteConfigStatus.Success;
+
+        // A failure leaves the retry of the last request running: the next fetch comes 10 s after that request.
+        if (!_loaded) return;
+        Timer.Instance().StopTimer(TimerKey.ConfigRetry);
+        string json = _service!.GetJson(HelpWindowSection, "{}");
+        if (!string.IsNullOrEmpty(json)) _sections[HelpWindowSection] = ParseSection(json);
+    }
+
+    // A section that is not an object is kept as an empty one, so the help window reads as switched off.
+    private static Dictionary<string, JsonElement> ParseSection(string json)
+    {
+        var section = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object) return section;
+            foreach (var p in doc.RootElement.EnumerateObject()) section[p.Name] = p.Value.Clone();
+        }
+        catch (JsonException)
+        {
+            Log.Warning($"The remote \"{HelpWindowSection}\" setting is not valid JSON; the help window stays off.");
+        }
+
+        return section;
+    }
+
+    private bool TryGetHelp(string key, out JsonElement value)
+    {
+        value = default;
+        return _loaded && _sections.TryGetValue(HelpWindowSection, out var section) && section.TryGetValue(key, out value);
+    }
+
+    private string HelpText(string key) => TryGetHelp(key, out var v) && v.ValueKind == JsonValueKind.String ? v.GetString() ?? string.Empty : string.Empty;
 }

@@ -1,0 +1,83 @@
+using Engine.Core;
+
+namespace Engine.Animation;
+
+/// <summary>
+/// The bones one animator drives: descendants of its object found by name the first time a clip names them,
+/// each with the pose it had then (its bind pose, which a frame starts from before clips write to it).
+/// </summary>
+internal sealed class BoneTable
+{
+    private readonly Transform _root;
+    private readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    private readonly List<Transform> _bones = new();
+    private readonly List<BonePose> _bind = new();
+    private readonly List<PoseBuffer> _scratch = new();
+    private int _scratchInUse;
+
+    public BoneTable(Transform root) => _root = root;
+
+    public int Count => _bones.Count;
+
+    public Transform this[int index] => _bones[index];
+
+    public BonePose BindPose(int index) => _bind[index];
+
+    /// <summary>The bone's index, or -1 (warned once) when no descendant has that name.</summary>
+    public int IndexOf(string name)
+    {
+        if (_index.TryGetValue(name, out int i)) return i;
+        if (_missing.Contains(name)) return -1;
+        var t = Find(_root, name);
+        if (t is null)
+        {
+            _missing.Add(name);
+            Log.Warning($"Animator on '{_root.SceneObject.Name}': no bone named '{name}'.");
+            return -1;
+        }
+
+        i = _bones.Count;
+        _bones.Add(t);
+        _bind.Add(new BonePose(t.LocalPosition, t.LocalRotation, t.LocalScale));
+        _index[name] = i;
+        return i;
+    }
+
+
+    /// <summary>How many work buffers are lent out; give it back to <see cref="ReleaseScratch"/> when done.</summary>
+    public int ScratchMark => _scratchInUse;
+
+    /// <summary>Lends a work buffer for blending clips (nested blends take the next ones); reset to the bind pose.</summary>
+    public PoseBuffer RentScratch()
+    {
+        if (_scratch.Count <= _scratchInUse) _scratch.Add(new PoseBuffer(this));
+        var p = _scratch[_scratchInUse++];
+        p.ResetToBind();
+        return p;
+    }
+
+    public void ReleaseScratch(int mark) => _scratchInUse = mark;
+
+    public BonePose Current(int index)
+    {
+        var t = _bones[index];
+        return new BonePose(t.LocalPosition, t.LocalRotation, t.LocalScale);
+    }
+
+    private static Transform? Find(Transform parent, string name)
+    {
+        foreach (var child in parent.Children)
+        {
+            if (child.SceneObject.Name == name) return child;
+        }
+
+        foreach (var child in parent.Children)
+        {
+            var found = Find(child, name);
+            if (found is not null) return found;
+        }
+
+        return null;
+    }
+}

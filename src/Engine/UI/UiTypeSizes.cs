@@ -1,0 +1,16 @@
+namespace Engine.UI;
+
+/// <summary>Type sizes at the reference resolution.</summary>
+public static class UiTypeSizes
+{
+    public const float Title = 48f;
+    public const float Heading = 32f;
+    public const float Body = 22f;
+    public const float Button = 26f;
+    public const float Small = 18f;
+
+    /// <summary>The smallest height a button may have.</summary>
+    public const float ButtonHeight = 64f;
+
+    public const float PanelCorner = 18f;
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using Engine.UI;
+using Game.Core;
+
+namespace Game.Gallery;
+
+/// <summary>Keeps the gallery's live read-outs (clicks, slider, scroll position, stick direction) and its animated fills up to date.</summary>
+public sealed class GalleryStatus : MyBehaviour
+{
+    public GalleryLanguage? language;
+    public Label? clicksLabel;
+    public Label? sliderLabel;
+    public Label? scrollLabel;
+    public Label? stickLabel;
+    public Slider? slider;
+    public ScrollView? scrollView;
+    public Joystick? joystick;
+    public Image? progress;
+    public Image? timerRing;
+    public List<Image> verticalBars = new();
+    public int clicks;
+
+    private string _lastKey = "";
+
+    public void CountClick() => clicks++;
+
+    protected override void Update()
+    {
+        if (language is null) return;
+        float t = Time.UnscaledTime;
+        if (timerRing is not null) timerRing.FillAmount = t / 4f % 1f;
+        for (int i = 0; i < verticalBars.Count; i++) verticalBars[i].FillAmount = 0.5f + 0.45f * MathF.Sin(t * 1.3f + i * 1.7f);
+        float value = slider?.Value ?? 0f;
+        if (progress is not null) progress.FillAmount = value;
+        var dir = joystick?.Direction ?? Vector2.Zero;
+        float pos = scrollView?.HorizontalNormalizedPosition ?? 0f;
+
+        // Texts are rebuilt only when what they show changes, not every frame.
+        var ci = CultureInfo.InvariantCulture;
+        string key = string.Create(ci, $"{language.russian}|{clicks}|{value:0.00}|{pos:0.00}|{dir.X:0.00}|{dir.Y:0.00}");
+        if (key == _lastKey) return;
+        _lastKey = key;
+        if (clicksLabel is not null) clicksLabel.Text = string.Format(ci, language.Pick("Clicks: {0}", "Нажатий: {0}"), clicks);
+        if (sliderLabel is not null) sliderLabel.Text = string.Format(ci, language.Pick("Volume {0:0}%", "Громкость {0:0}%"), value * 100f);
+        if (scrollLabel is not null) scrollLabel.Text = string.Format(ci, language.Pick("Position {0:0.00}", "Позиция {0:0.00}"), pos);
+        if (stickLabel is not null) stickLabel.Text = string.Format(ci, language.Pick("Direction\n({0:0.00}, {1:0.00})", "Направление\n({0:0.00}, {1:0.00})"), dir.X, dir.Y);
+    }
+}

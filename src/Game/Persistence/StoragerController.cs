@@ -1,0 +1,78 @@
+using Engine.Storage;
+using Game.Core;
+
+namespace Game.Persistence;
+
+/// <summary>Keeps each document encrypted in the engine's store, with an encrypted integrity hash beside it.</summary>
+public sealed class StoragerController : Singleton<StoragerController>
+{
+    /// <summary>The store key of a slot's document.</summary>
+    public static string DataKey(StorageSlot slot) => slot switch
+    {
+        StorageSlot.GlobalSettings => "globalSettings",
+        StorageSlot.Progress => "progressPlayer",
+        _ => throw new ArgumentOutOfRangeException(nameof(slot), slot, "Unknown storage slot."),
+    };
+
+    /// <summary>The store key of a slot's integrity hash.</summary>
+    public static string HashKey(StorageSlot slot) => slot switch
+    {
+        StorageSlot.GlobalSettings => "gs",
+        StorageSlot.Progress => "pg",
+        _ => throw new ArgumentOutOfRangeException(nameof(slot), slot, "Unknown storage slot."),
+    };
+
+    /// <summary>
+    /// Encrypts, hashes and stores one document, then writes the store to disk before returning, so a save
+    /// the game has acted on survives the process being killed later in the same frame.
+    /// </summary>
+    public void Save(StorageSlot slot, string json)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        var crypto = CryptoController.Instance();
+        string data = crypto.Encrypt(json);
+        string hash = SaveHash.ComputeHash(data);
+        var store = Store;
+        store.SetString(HashKey(slot), crypto.Encrypt(hash));
+        store.SetString(DataKey(slot), data);
+
+        // A failed write is logged and retried by the store on the next change; the game carries on.
+        store.Flush();
+    }
+
+    /// <summary>The verified, decrypted document of a slot, or "" when it is missing, damaged or altered.</summary>
+    public string Load(StorageSlot slot)
+    {
+        var store = Store;
+        string dataKey = DataKey(slot), hashKey = HashKey(slot);
+        if (!store.HasKey(dataKey) || !store.HasKey(hashKey)) return string.Empty;
+        string hashValue = store.GetString(hashKey);
+        if (hashValue.Length == 0) return string.Empty;
+
+        var crypto = CryptoController.Instance();
+        string data = store.GetString(dataKey);
+        if (!crypto.TryDecrypt(hashValue, out string storedHash))
+        {
+            ReportTampering(slot);
+            return string.Empty;
+        }
+
+        if (storedHash.Length == 0 || data.Length == 0) return string.Empty;
+        if (!string.Equals(SaveHash.ComputeHash(data), storedHash, StringComparison.Ordinal))
+        {
+            ReportTampering(slot);
+            return string.Empty;
+        }
+
+        if (crypto.TryDecrypt(data, out string json)) return json;
+        ReportTampering(slot);
+        return string.Empty;
+    }
+
+    private static KeyValueStore Store => Host.Current.Store;
+
+    private static void ReportTampering(StorageSlot slot)
+    {
+        if (GameContext.IsDebugBuild()) Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Is Hack {0}, return string emprt.", slot));
+    }
+}

@@ -1,0 +1,29 @@
+using Game.Core;
+
+namespace Game.Services.Ads.Preview;
+
+/// <summary>Brings the house ads up with every advert filling fast, and opens one full-screen advert as soon as it has loaded.</summary>
+public sealed class AdsPreview : MyBehaviour
+{
+    /// <summary>The advert to open; the banner alone when <see cref="AdKind.Banner"/>.</summary>
+    public AdKind kind = AdKind.Banner;
+
+    private bool _opened;
+
+    protected override void Start()
+    {
+        var ads = AdsController.Instance();
+        if (!ads.IsInitialized)
+        {
+            AdsController.Configure(AdsSettings.Default with { FillRate = 1f, MinLoadSeconds = 0.1f, MaxLoadSeconds = 0.3f, Seed = 5 });
+        }
+
+        ads.Initialize();
+    }
+
+    protected override void Update()
+    {
+        if (_opened || kind == AdKind.Banner) return;
+        if (AdsController.Instance().GetAdUnit(kind) is { } unit) _opened = unit.Show();
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using Engine.Platform;
+using Engine.Testing;
+
+namespace Engine.Tests.Platform;
+
+public class AppServicesTests
+{
+    [Theory]
+    [InlineData("https://example.com/page?x=1", true)]
+    [InlineData("http://example.com", true)]
+    [InlineData("market://details?id=com.tarnwoodapp.quillorbit", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("ftp://example.com", false)]
+    [InlineData("https://example.com/\nrm -rf", false)]
+    [InlineData("--help", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    [InlineData("https://", false)]
+    public void Only_http_https_and_market_links_are_opened(string? url, bool opened)
+    {
+        var launcher = new RecordingUrlLauncher();
+        Engine.Core.Log.WriteToStderr = false;
+        var app = new AppServices(SystemLanguage.English, false, launcher);
+        Assert.Equal(opened, app.OpenUrl(url));
+        Assert.Equal(opened ? 1 : 0, launcher.Opened.Count);
+    }
+
+    [Theory]
+    [InlineData("ru", null, null, null, "en-US", SystemLanguage.Russian)]
+    [InlineData("en", "ru_RU.UTF-8", null, null, "ru-RU", SystemLanguage.English)]
+    [InlineData(null, "ru_RU.UTF-8", "en_US.UTF-8", "en_US.UTF-8", "en-US", SystemLanguage.Russian)]
+    [InlineData(null, null, "ru_RU.UTF-8", "en_US.UTF-8", "en-US", SystemLanguage.Russian)]
+    [InlineData(null, null, null, "de_DE.UTF-8", "ru-RU", SystemLanguage.English)]
+    [InlineData(null, "C", null, "ru_RU.UTF-8", "en-US", SystemLanguage.Russian)]
+    [InlineData(null, null, null, null, "ru-RU", SystemLanguage.Russian)]
+    [InlineData(null, null, null, null, "fr-FR", SystemLanguage.English)]
+    public void The_language_comes_from_the_override_then_the_locale_then_the_culture(
+        string? over, string? lcAll, string? lcMessages, string? lang, string culture, SystemLanguage expected)
+    {
+        var env = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
+        Assert.Equal(expected, AppServices.DetectLanguage(over, n => env.GetValueOrDefault(n), new CultureInfo(culture)));
+    }
+}

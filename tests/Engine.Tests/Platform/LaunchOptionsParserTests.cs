@@ -1,0 +1,68 @@
+using Engine.Platform;
+
+namespace Engine.Tests.Platform;
+
+public class LaunchOptionsParserTests
+{
+    [Fact]
+    public void Every_option_is_read_in_both_spellings()
+    {
+        string[] args =
+        [
+            "--scene", "TestRoom", "--frames=120", "--screenshot", "/tmp/a b.png", "--lang", "ru", "--data-dir=/tmp/q",
+            "--debug", "--input-script", "s.json", "--seed", "-3", "--bench", "--list-scenes", "--remote-config=file:///tmp/c.json",
+            "--no-ads-fill",
+        ];
+        Assert.True(LaunchOptionsParser.TryParse(args, out var o, out var error), error);
+        Assert.Equal(
+            new LaunchOptions
+            {
+                Scene = "TestRoom", Frames = 120, ScreenshotPath = "/tmp/a b.png", Language = "ru", DataDir = "/tmp/q", Debug = true,
+                InputScript = "s.json", Seed = -3, Bench = true, ListScenes = true, RemoteConfig = "file:///tmp/c.json",
+                NoAdsFill = true,
+            },
+            o);
+    }
+
+    [Fact]
+    public void No_arguments_give_the_defaults()
+    {
+        Assert.True(LaunchOptionsParser.TryParse([], out var o, out _));
+        Assert.Equal(new LaunchOptions(), o);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_a_switch(string arg)
+    {
+        Assert.True(LaunchOptionsParser.TryParse([arg], out var o, out _));
+        Assert.True(o.Help);
+    }
+
+    [Theory]
+    [InlineData("Unknown option", "--fullscreen")]
+    [InlineData("Unknown option", "TestRoom")]
+    [InlineData("needs a value", "--scene")]
+    [InlineData("needs a value", "--scene=")]
+    [InlineData("at least 1", "--frames", "0")]
+    [InlineData("at least 1", "--frames", "ten")]
+    [InlineData("at least 1", "--frames", "-5")]
+    [InlineData("ru or en", "--lang", "de")]
+    [InlineData("whole number", "--seed", "1.5")]
+    [InlineData("takes no value", "--bench=yes")]
+    [InlineData("needs a value", "--remote-config")]
+    public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
+    {
+        Assert.False(LaunchOptionsParser.TryParse(args, out _, out var error));
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_value_that_looks_like_a_flag_is_taken_as_the_value()
+    {
+        // "--scene --frames" names a scene called "--frames"; the scene check reports it, not the parser.
+        Assert.True(LaunchOptionsParser.TryParse(["--scene", "--frames"], out var o, out _));
+        Assert.Equal("--frames", o.Scene);
+    }
+}

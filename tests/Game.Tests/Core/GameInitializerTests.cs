@@ -1,0 +1,70 @@
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Testing;
+using Game.Core;
+using Game.Persistence;
+
+namespace Game.Tests.Core;
+
+public class GameInitializerTests
+{
+    private static Harness WithBootScene(int launchesBefore, bool rated, out Func<SceneObject> window)
+    {
+        SceneObject? w = null;
+        var r = new SceneRegistry();
+        r.Register("Boot", _ =>
+        {
+            w = new SceneObject("rating");
+            w.SetActive(false);
+            var boot = new SceneObject("boot");
+            boot.AddComponent<GameInitializer>(g => g.ratingWindow = w);
+        });
+        var h = Harness.Create(r);
+        var progress = ProgressController.Instance();
+        for (int i = 0; i < launchesBefore; i++) progress.CountLaunch();
+        if (rated) progress.SetRated();
+        h.Load("Boot");
+        window = () => w!;
+        return h;
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(3, false, true)]
+    [InlineData(3, true, false)]
+    public void The_rating_prompt_comes_on_even_launches_until_rated(int launchesBefore, bool rated, bool shown)
+    {
+        using var h = WithBootScene(launchesBefore, rated, out var window);
+        Assert.Equal(launchesBefore + 1, ProgressController.Instance().GetLaunchCount());
+        Assert.Equal(shown, window().ActiveSelf);
+    }
+
+    [Fact]
+    public void Loading_the_boot_scene_again_runs_no_start_up_step()
+    {
+        using var h = WithBootScene(0, false, out _);
+        h.Host.Scenes.LoadSceneAsync("Boot");
+        h.Step(2);
+        Assert.Equal(1, ProgressController.Instance().GetLaunchCount());
+    }
+}
+
+public class GameInitializerWiringTests
+{
+    [Fact]
+    public void Start_up_connects_room_banner_requests_and_ad_removal_to_the_ad_services()
+    {
+        var r = new SceneRegistry();
+        r.Register("Boot", _ => new SceneObject("boot").AddComponent<GameInitializer>());
+        using var h = Harness.Create(r).Load("Boot");
+        RoomAds.AddBannerHideRequest(RoomAds.GamePlacement);
+        Assert.Contains("game", Game.Services.Ads.AdsController.Instance().Banner!.HideRequests);
+        RoomAds.RemoveBannerHideRequest(RoomAds.GamePlacement);
+        Assert.Empty(Game.Services.Ads.AdsController.Instance().Banner!.HideRequests);
+        Game.Menu.Shop.AdsShopController.adsRemoved = true;
+        Assert.True(ProgressController.AdsRemovedProvider());
+        Game.Menu.Shop.AdsShopController.adsRemoved = false;
+    }
+}
