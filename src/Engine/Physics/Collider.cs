@@ -70,14 +70,15 @@ public abstract class Collider : Component
     /// <summary>Closest point of the collider's bounds to a world point.</summary>
     public Vector3 ClosestPointOnBounds(Vector3 point) => Vector3.Clamp(point, Bounds.Min, Bounds.Max);
 
-    /// <summary>The Jitter shape for the object's current scale, centred on the shape's own origin.</summary>
-    internal abstract RigidBodyShape CreateShape(Vector3 scale);
+    /// <summary>The Jitter shape for the object's current scale, centred on the shape's own origin; null for a shapeless collider.</summary>
+    internal virtual RigidBodyShape? CreateShape(Vector3 scale) => null;
 
     /// <summary>Shapes in the body's frame; a collider made of many pieces (a triangle mesh) overrides this.</summary>
     internal virtual RigidBodyShape[] BuildShapes()
     {
         var scale = Vector3.Abs(Transform.LossyScale);
         var inner = CreateShape(scale);
+        if (inner is null) return Array.Empty<RigidBodyShape>();
         var offset = _center * scale;
         return [offset == Vector3.Zero ? inner : new TransformedShape(inner, offset)];
     }
