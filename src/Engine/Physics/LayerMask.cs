@@ -7,6 +7,12 @@ public static class LayerMask
 
     public const int Nothing = 0;
 
+    /// <summary>The layer that rays pass through unless a mask names it.</summary>
+    public const int IgnoreRaycastLayer = 2;
+
+    /// <summary>What a ray hits by default: every layer except <see cref="IgnoreRaycastLayer"/>.</summary>
+    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
+
     public static int GetMask(params int[] layers)
     {
         int mask = 0;

@@ -25,7 +25,7 @@ public static class Physics
 
     /// <summary>The nearest hit along a ray, no farther than <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = LayerMask.Everything, QueryTriggers triggers = QueryTriggers.Ignore, Collider? ignore = null)
+        int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore, Collider? ignore = null)
     {
         hit = default;
         if (!Normalize(ref direction) || !(maxDistance > 0f)) return false;
@@ -42,12 +42,12 @@ public static class Physics
 
     /// <summary>A ray such as <c>camera.ScreenPointToRay(...)</c>.</summary>
     public static bool Raycast((Vector3 Origin, Vector3 Direction) ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = LayerMask.Everything, QueryTriggers triggers = QueryTriggers.Ignore) =>
+        int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore) =>
         Raycast(ray.Origin, ray.Direction, out hit, maxDistance, layerMask, triggers);
 
     /// <summary>Every collider along a ray within <paramref name="maxDistance"/>, nearest first, one hit per collider.</summary>
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
-        int layerMask = LayerMask.Everything, QueryTriggers triggers = QueryTriggers.Ignore)
+        int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore)
     {
         _hits.Clear();
         RaycastAll(_hits, origin, direction, maxDistance, layerMask, triggers);
@@ -58,7 +58,7 @@ public static class Physics
 
     /// <summary>As <see cref="RaycastAll(Vector3, Vector3, float, int, QueryTriggers)"/>, into a caller's list; returns the count added.</summary>
     public static int RaycastAll(List<RaycastHit> results, Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
-        int layerMask = LayerMask.Everything, QueryTriggers triggers = QueryTriggers.Ignore)
+        int layerMask = LayerMask.DefaultRaycastLayers, QueryTriggers triggers = QueryTriggers.Ignore)
     {
         if (!Normalize(ref direction) || !(maxDistance > 0f)) return 0;
         var world = PhysicsWorld.Current;

@@ -7,13 +7,13 @@ namespace Engine.Tests.Physics;
 
 public class QueryTests
 {
-    // Three walls across the +x axis at x = 2, 4 and 6, on layers 0, 1 and 2, and a trigger at x = 1.
+    // Three walls across the +x axis at x = 2, 4 and 6, on layers 0, 1 and 3, and a trigger at x = 1.
     private static PhysicsFixture Corridor()
     {
         var f = new PhysicsFixture();
         f.Box("near", new Vector3(2, 0, 0), new Vector3(0.5f, 2, 2), layer: 0);
         f.Box("middle", new Vector3(4, 0, 0), new Vector3(0.5f, 2, 2), layer: 1);
-        f.Box("far", new Vector3(6, 0, 0), new Vector3(0.5f, 2, 2), mass: 1f, layer: 2).GetComponent<Rigidbody>()!.IsKinematic = true;
+        f.Box("far", new Vector3(6, 0, 0), new Vector3(0.5f, 2, 2), mass: 1f, layer: 3).GetComponent<Rigidbody>()!.IsKinematic = true;
         f.Box("zone", new Vector3(1, 0, 0), new Vector3(0.5f, 2, 2), trigger: true, layer: 0);
         return f;
     }
@@ -24,8 +24,8 @@ public class QueryTests
         { 1.7f, LayerMask.Everything, null, 0f },
         { 1.76f, LayerMask.Everything, "near", 1.75f },
         { 100f, LayerMask.AllBut(0), "middle", 3.75f },
-        { 100f, LayerMask.GetMask(2), "far", 5.75f },
-        { 5f, LayerMask.GetMask(2), null, 0f },
+        { 100f, LayerMask.GetMask(3), "far", 5.75f },
+        { 5f, LayerMask.GetMask(3), null, 0f },
         { 100f, LayerMask.GetMask(5), null, 0f },
     };
 
@@ -41,6 +41,18 @@ public class QueryTests
         Assert.Equal(distance, h.Distance, 3);
         Assert.Equal(new Vector3(distance, 0, 0), h.Point);
         Assert.True(Vector3.Distance(h.Normal, -Vector3.UnitX) < 1e-3f, $"normal {h.Normal}");
+    }
+
+    [Fact]
+    public void Rays_pass_the_ignore_raycast_layer_unless_the_mask_names_it()
+    {
+        using var f = Corridor();
+        f.Box("glass", new Vector3(1.5f, 0, 0), new Vector3(0.2f, 2, 2), layer: LayerMask.IgnoreRaycastLayer);
+        Assert.True(Query.Raycast(Vector3.Zero, Vector3.UnitX, out var h, 100f));
+        Assert.Equal("near", h.SceneObject.Name);
+        Assert.True(Query.Raycast(Vector3.Zero, Vector3.UnitX, out h, 100f, LayerMask.Everything));
+        Assert.Equal("glass", h.SceneObject.Name);
+        Assert.Contains(Query.OverlapBox(new Vector3(1.5f, 0, 0), new Vector3(0.2f, 0.2f, 0.2f)), c => c.SceneObject.Name == "glass");
     }
 
     [Fact]
