@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Engine.Audio;
+using Engine.Physics;
 using Engine.UI;
 using Game.Bots;
 using Game.Core;
@@ -35,6 +36,9 @@ public class HumanoidController : MyBehaviour
     public bool isFinished;
 
     private List<Animator> _animators = new();
+
+    /// <summary>The capsule the player moves with; bots keep theirs switched off.</summary>
+    public CharacterMotor? CharacterController { get; set; }
 
     public List<Animator> GetAnimators() => _animators;
 

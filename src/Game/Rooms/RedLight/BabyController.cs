@@ -41,11 +41,13 @@ public class BabyController : MyBehaviour
     public static BabyController? instance;
 #pragma warning restore CA2211
 
+#pragma warning disable IDE1006 // The names the room scenes bind the doll's head and song to.
     /// <summary>The head the code turns; it faces away from the field at yaw 0 and toward it at yaw 180.</summary>
     public Transform? Head;
 
     /// <summary>Plays the song; its clip's length is the length of a green phase.</summary>
     public AudioSource? _audioSource;
+#pragma warning restore IDE1006
 
     public Routine? lightRoutine;
 

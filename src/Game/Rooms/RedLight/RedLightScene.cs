@@ -1,0 +1,136 @@
+using Engine.Audio;
+using Engine.Navigation;
+using Engine.Physics;
+using Engine.Platform;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Bots;
+using Game.Character;
+using Game.Core;
+
+namespace Game.Rooms.RedLight;
+
+/// <summary>
+/// "RedLightRoom": a sandy field between pink walls; the crowd lines up behind the start line, the doll sings at
+/// the far end beside two trees, and the finish line lies a few strides in front of her.
+/// </summary>
+public static class RedLightScene
+{
+    public const string Name = "RedLightRoom";
+
+    public const float CountdownSeconds = 60f;
+
+    public const int BotColumns = 12;
+    public const int BotRows = 4;
+
+    public static readonly Vector3 DollPosition = new(0, 0, RedLightField.DollZ);
+
+    public static void Register(SceneRegistry registry) => registry.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        bool russian = Host.Current.App.Language == SystemLanguage.Russian;
+        scene.RenderSettings.Ambient = 0.38f;
+        scene.RenderSettings.FogStart = 45f;
+        scene.RenderSettings.FogEnd = 170f;
+
+        var sun = new SceneObject("Sun");
+        sun.Transform.LookAt(new Vector3(0.35f, -1f, 0.9f));
+        sun.AddComponent<DirectionalLight>();
+
+        RedLightField.BuildGround();
+        var finish = RedLightField.BuildFinish();
+        var nav = new SceneObject("Navigation");
+        nav.AddComponent<NavSurfaceSource>(n => n.Bounds = new Bounds(
+            new Vector3(0, 0.2f, RedLightField.Length * 0.5f), new Vector3(RedLightField.Width, 0.8f, RedLightField.Length)));
+
+        BuildDoll();
+
+        var timer = new SceneObject("Game Timer").AddComponent<GameTimer>(t => t.timer = CountdownSeconds);
+        var template = ContestantStandIn.BuildTemplate();
+        var player = SceneObject.Instantiate(template);
+        player.Name = "Player";
+        var playerHumanoid = player.GetComponent<HumanoidController>()!;
+
+        var ends = new SceneObject("Bot End Points");
+        var endPoints = new List<Transform>();
+        for (int i = 0; i < 5; i++) endPoints.Add(Point(ends, "End " + i, new Vector3(-8f + i * 4f, 0, RedLightField.FinishLineZ + 6f)));
+        ends.AddComponent<BotsEndPoints>(e => e.endPoints = endPoints);
+
+        var spawns = new SceneObject("Bot Spawn Points");
+        var botPoints = new List<Transform>();
+        for (int row = 0; row < BotRows; row++)
+        {
+            for (int col = 0; col < BotColumns; col++)
+            {
+                // The middle of the front rows is kept free for the player.
+                float x = -8.25f + col * 1.5f;
+                float z = 2f + row * 1.6f;
+                if (row >= BotRows - 2 && MathF.Abs(x) < 1.6f) continue;
+                botPoints.Add(Point(spawns, "Bot Spawn " + botPoints.Count, new Vector3(x, 0, z)));
+            }
+        }
+
+        spawns.AddComponent<BotsSpawnController>(s =>
+        {
+            s.referencePlayer = template;
+            s.spawnPoints = botPoints;
+            // The template's origin stands at its feet.
+            s.agentBaseOffset = 0f;
+        });
+
+        var playerSpawns = new SceneObject("Player Spawn Points");
+        var playerPoints = new List<Transform>
+        {
+            Point(playerSpawns, "Player Spawn 0", new Vector3(-0.75f, 0, 6.8f)),
+            Point(playerSpawns, "Player Spawn 1", new Vector3(0.75f, 0, 6.8f)),
+            Point(playerSpawns, "Player Spawn 2", new Vector3(0f, 0, 5.2f)),
+        };
+
+        var canvas = UiBuilder.Canvas("Race Canvas", 5, blocksWorldInput: false);
+        var joystick = UiBuilder.Joystick(canvas, JoystickPlacement.Floating, UiBuilder.BottomLeft, new Vector2(200, 170), new Vector2(400, 340));
+        joystick.SceneObject.SetActive(false);
+        LampPanelBuilder.Build(canvas, russian);
+
+        new SceneObject("Race").AddComponent<GameController>(g =>
+        {
+            g.mainPlayer = playerHumanoid;
+            g.spawnPointsPlayers = playerPoints;
+            g.joyStick = joystick.SceneObject;
+        });
+
+        var cam = new SceneObject("Main Camera");
+        cam.Transform.Position = new Vector3(0, 6f, -2f);
+        cam.Transform.LookAt(new Vector3(0, 1.2f, 12f));
+        cam.AddComponent<Camera>(c => c.FieldOfView = 55f);
+        cam.AddComponent<RaceCameraFollow>();
+
+        new SceneObject("Room").AddComponent<RedLightController>();
+        _ = finish;
+        _ = timer;
+    }
+
+    private static void BuildDoll()
+    {
+        var parts = DollModelBuilder.Build(DollPosition);
+        var song = parts.Root.AddComponent<AudioSource>(a => a.Clip = RedLightTune.Build());
+        var doll = parts.Root.AddComponent<BabyController>(b =>
+        {
+            b.Head = parts.Head;
+            b._audioSource = song;
+        });
+        parts.Root.AddComponent<DollEyes>(e =>
+        {
+            e.doll = doll;
+            e.eyes = parts.Eyes;
+        });
+    }
+
+    private static Transform Point(SceneObject parent, string name, Vector3 position)
+    {
+        var point = parent.AddChild(name);
+        point.Transform.Position = position;
+        return point.Transform;
+    }
+}
