@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Testing;
@@ -63,12 +64,20 @@ public sealed class RaceFixture : IDisposable
 
     public void Dispose() => H.Dispose();
 
+    /// <summary>A doll with a two-second song, so a green phase lasts two seconds.</summary>
+    private static BabyController BuildDoll()
+    {
+        var obj = new SceneObject("Doll");
+        var song = obj.AddComponent<AudioSource>(a => a.Clip = AudioSynth.Tone("song", 440f, 2f));
+        return obj.AddComponent<BabyController>(b => b._audioSource = song);
+    }
+
     private void Build(Scene scene)
     {
         room = new SceneObject("Room").AddComponent<TestRoom>();
         room.onPlay = () => GameController.instance?.StartRace();
         timer = new SceneObject("Timer").AddComponent<GameTimer>(t => t.timer = countdown);
-        doll = withDoll ? new SceneObject("Doll").AddComponent<BabyController>() : null;
+        doll = withDoll ? BuildDoll() : null;
 
         player = new SceneObject("Player").AddComponent<HumanoidController>();
         bots = new List<HumanoidController>();

@@ -51,6 +51,7 @@ public static class RedLightScene
         var template = ContestantStandIn.BuildTemplate();
         var player = SceneObject.Instantiate(template);
         player.Name = "Player";
+        player.SetActive(true);
         var playerHumanoid = player.GetComponent<HumanoidController>()!;
 
         var ends = new SceneObject("Bot End Points");
