@@ -49,6 +49,7 @@ public static class RedLightScene
 
         var timer = new SceneObject("Game Timer").AddComponent<GameTimer>(t => t.timer = CountdownSeconds);
         var template = ContestantStandIn.BuildTemplate();
+        template.AddComponent<FinishProbe>();
         var player = SceneObject.Instantiate(template);
         player.Name = "Player";
         player.SetActive(true);
