@@ -111,8 +111,8 @@ public static class RoomCanvasBuilder
     private static GameNotification BuildNotification(Canvas canvas)
     {
         var rest = new Vector2(0, -124);
-        var root = UiBuilder.Rect(canvas, "Notification", UiBuilder.Top, rest, new Vector2(440, 72));
-        var backdrop = UiBuilder.Image(root, "Notification Backdrop", UiColors.Panel.WithAlpha(0f), UiBuilder.Center, Vector2.Zero, Vector2.Zero, 36f);
+        var root = UiBuilder.Rect(canvas, "Notification", UiBuilder.Top, rest, new Vector2(340, 68));
+        var backdrop = UiBuilder.Image(root, "Notification Backdrop", UiColors.Panel.WithAlpha(0f), UiBuilder.Center, Vector2.Zero, Vector2.Zero, 34f);
         backdrop.Rect.Stretch();
         backdrop.RaycastTarget = false;
         var light = UiBuilder.Image(root, "Notification Light", Engine.Rendering.Color.Clear, UiBuilder.Bottom, new Vector2(0, 8), new Vector2(120, 6), 3f);
