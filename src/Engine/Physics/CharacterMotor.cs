@@ -224,7 +224,11 @@ public sealed class CharacterMotor : Collider
     private bool IsObstacle(IDynamicTreeProxy proxy)
     {
         if (proxy is not RigidBodyShape s || link is null || ReferenceEquals(s.RigidBody, link.body)) return false;
-        if (s.RigidBody.Tag is BodyLink other && link.OwnsLimb(other)) return false;
-        return PhysicsWorld.CurrentOrNull?.ColliderOf(s) is { IsTrigger: false };
+        var other = s.RigidBody.Tag as BodyLink;
+        if (other is not null && link.OwnsLimb(other)) return false;
+        var world = PhysicsWorld.CurrentOrNull;
+        if (world?.ColliderOf(s) is not { IsTrigger: false }) return false;
+        // Layers switched off against each other do not block the character either.
+        return other is null || world.LayersCollide(link.sceneObject.Layer, other.sceneObject.Layer);
     }
 }

@@ -50,7 +50,7 @@ public static class RedLightField
     /// <summary>The finish volume across the field, with confetti that bursts when the player crosses.</summary>
     public static Game.Core.FinishTrigger BuildFinish()
     {
-        var volume = new SceneObject("Finish Volume");
+        var volume = new SceneObject("Finish Volume") { Layer = FinishProbe.FinishLayer };
         volume.Transform.Position = new Vector3(0, 1.5f, FinishLineZ + 1f);
         volume.AddComponent<BoxCollider>(b =>
         {
@@ -95,8 +95,17 @@ public static class RedLightField
 
     private static SceneObject Block(string name, Vector3 position, Vector3 size, Color color)
     {
-        var obj = Decor(name, position, size, color);
-        obj.AddComponent<BoxCollider>(b => b.Size = Vector3.One);
+        // The collider sits on an unscaled object; only the look is scaled.
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        obj.AddComponent<BoxCollider>(b => b.Size = size);
+        var look = obj.AddChild("Look");
+        look.Transform.LocalScale = size;
+        look.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = MeshFactory.Box();
+            r.Material = new Material(color, name);
+        });
         return obj;
     }
 

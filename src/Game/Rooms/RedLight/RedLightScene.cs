@@ -7,6 +7,8 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Bots;
 using Game.Character;
+using Game.Character.Camera;
+using Game.Core.RoomUi;
 using Game.Core;
 
 namespace Game.Rooms.RedLight;
@@ -21,10 +23,22 @@ public static class RedLightScene
 
     public const float CountdownSeconds = 60f;
 
+    /// <summary>The player starts a hair above the sand and settles onto it: a capsule placed exactly on the ground sticks.</summary>
+    public const float SpawnLift = 0.05f;
+
     public const int BotColumns = 12;
     public const int BotRows = 4;
 
     public static readonly Vector3 DollPosition = new(0, 0, RedLightField.DollZ);
+
+    public static readonly RoomCanvasOptions Canvas = new()
+    {
+        Title = new RoomText("Red light, green light", "Красный свет, зелёный свет"),
+        Instructions = new RoomText(
+            "Hold W or drag the stick to run while the doll sings. When the song stops, freeze: whoever moves once she looks is out. Cross the red line in 60 seconds.",
+            "Держите W или тяните джойстик, чтобы бежать, пока кукла поёт. Песня стихла — замрите: кто шевельнётся под её взглядом, выбывает. Пересеките красную линию за 60 секунд."),
+        LoseMessage = new RoomText("You were caught moving. Freeze the moment the song stops!", "Вас заметили в движении. Замирайте, как только стихнет песня!"),
+    };
 
     public static void Register(SceneRegistry registry) => registry.Register(Name, Build);
 
@@ -39,21 +53,24 @@ public static class RedLightScene
         sun.Transform.LookAt(new Vector3(0.35f, -1f, 0.9f));
         sun.AddComponent<DirectionalLight>();
 
+        FinishProbe.ConfigureLayers(PhysicsWorld.Current);
         RedLightField.BuildGround();
         var finish = RedLightField.BuildFinish();
         var nav = new SceneObject("Navigation");
-        nav.AddComponent<NavSurfaceSource>(n => n.Bounds = new Bounds(
-            new Vector3(0, 0.2f, RedLightField.Length * 0.5f), new Vector3(RedLightField.Width, 0.8f, RedLightField.Length)));
+        nav.AddComponent<NavSurfaceSource>(n =>
+        {
+            n.Bounds = new Bounds(new Vector3(0, 0.2f, RedLightField.Length * 0.5f), new Vector3(RedLightField.Width, 0.8f, RedLightField.Length));
+            n.LayerMask = LayerMask.Everything & ~(1 << FinishProbe.ProbeLayer);
+        });
 
         BuildDoll();
 
         var timer = new SceneObject("Game Timer").AddComponent<GameTimer>(t => t.timer = CountdownSeconds);
-        var template = ContestantStandIn.BuildTemplate();
-        template.AddComponent<FinishProbe>();
-        var player = SceneObject.Instantiate(template);
-        player.Name = "Player";
-        player.SetActive(true);
-        var playerHumanoid = player.GetComponent<HumanoidController>()!;
+        var resources = Host.Current.Resources;
+        HumanoidModelBuilder.Register(resources);
+        var template = resources.LoadTemplate(HumanoidModelBuilder.TemplatePath)!;
+        if (template.GetComponent<FinishProbe>() is null) template.AddComponent<FinishProbe>();
+        var playerHumanoid = HumanoidModelBuilder.Spawn("Player", new Vector3(0, 0, 6f), isBot: false);
 
         var ends = new SceneObject("Bot End Points");
         var endPoints = new List<Transform>();
@@ -85,15 +102,16 @@ public static class RedLightScene
         var playerSpawns = new SceneObject("Player Spawn Points");
         var playerPoints = new List<Transform>
         {
-            Point(playerSpawns, "Player Spawn 0", new Vector3(-0.75f, 0, 6.8f)),
-            Point(playerSpawns, "Player Spawn 1", new Vector3(0.75f, 0, 6.8f)),
-            Point(playerSpawns, "Player Spawn 2", new Vector3(0f, 0, 5.2f)),
+            Point(playerSpawns, "Player Spawn 0", new Vector3(-0.75f, SpawnLift, 6.8f)),
+            Point(playerSpawns, "Player Spawn 1", new Vector3(0.75f, SpawnLift, 6.8f)),
+            Point(playerSpawns, "Player Spawn 2", new Vector3(0f, SpawnLift, 5.2f)),
         };
 
         var canvas = UiBuilder.Canvas("Race Canvas", 5, blocksWorldInput: false);
         var joystick = UiBuilder.Joystick(canvas, JoystickPlacement.Floating, UiBuilder.BottomLeft, new Vector2(200, 170), new Vector2(400, 340));
         joystick.SceneObject.SetActive(false);
         LampPanelBuilder.Build(canvas, russian);
+        RoomCanvasBuilder.Build(Canvas, timer);
 
         new SceneObject("Race").AddComponent<GameController>(g =>
         {
@@ -106,11 +124,10 @@ public static class RedLightScene
         cam.Transform.Position = new Vector3(0, 6f, -2f);
         cam.Transform.LookAt(new Vector3(0, 1.2f, 12f));
         cam.AddComponent<Camera>(c => c.FieldOfView = 55f);
-        cam.AddComponent<RaceCameraFollow>();
+        cam.AddComponent<CameraController>(c => c.leaveDetectedObstacles = true);
 
         new SceneObject("Room").AddComponent<RedLightController>();
         _ = finish;
-        _ = timer;
     }
 
     private static void BuildDoll()
