@@ -19,6 +19,9 @@ public static class DollModelBuilder
     /// <summary>Height of the head's pivot above the doll's feet.</summary>
     public const float HeadHeight = 6.6f;
 
+    /// <summary>The model is drawn at this many times its modelled size (head pivot about ten metres up).</summary>
+    public const float Scale = 1.5f;
+
     /// <summary>Everything the room needs to reach on the doll.</summary>
     public readonly record struct Parts(SceneObject Root, Transform Head, List<MeshRenderer> Eyes);
 
@@ -27,6 +30,7 @@ public static class DollModelBuilder
     {
         var root = new SceneObject("Doll");
         root.Transform.Position = position;
+        root.Transform.LocalScale = new Vector3(Scale);
 
         Part(root, "Shoe Left", MeshFactory.Sphere(12, 8), Shoes, new Vector3(-0.55f, 0.25f, 0.15f), new Vector3(0.7f, 0.5f, 1.1f));
         Part(root, "Shoe Right", MeshFactory.Sphere(12, 8), Shoes, new Vector3(0.55f, 0.25f, 0.15f), new Vector3(0.7f, 0.5f, 1.1f));

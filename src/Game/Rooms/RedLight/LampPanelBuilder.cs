@@ -13,8 +13,8 @@ public static class LampPanelBuilder
     public static readonly Color Red = Color.Hex("#FF5A5F");
     public static readonly Color Green = Color.Hex("#3DDC97");
 
-    public static readonly (string En, string Ru) RedText = ("RED LIGHT: FREEZE!", "КРАСНЫЙ: СТОП!");
-    public static readonly (string En, string Ru) GreenText = ("GREEN LIGHT: RUN!", "ЗЕЛЁНЫЙ: БЕГИ!");
+    public static readonly (string En, string Ru) RedText = ("Red light: freeze!", "Красный: замри!");
+    public static readonly (string En, string Ru) GreenText = ("Green light: run!", "Зелёный: беги!");
 
     public const float LampSize = 52f;
 
@@ -50,9 +50,9 @@ public static class LampPanelBuilder
         halo.RaycastTarget = false;
         var bulb = UiBuilder.Image(lamp, name + " Bulb", color, UiBuilder.TopLeft, SlotPosition(slot), new Vector2(LampSize), LampSize * 0.5f);
         bulb.RaycastTarget = false;
-        var label = UiBuilder.Label(lamp, caption, UiTypeSizes.Small, color, TextAlign.MiddleCenter, name + " Caption");
-        label.Rect.Place(UiBuilder.Bottom, new Vector2(0, 6), new Vector2(310, 26));
-        label.Wrap = false;
+        var label = UiBuilder.Label(lamp, caption, UiTypeSizes.Body, color, TextAlign.MiddleLeft, name + " Caption");
+        label.Rect.Place(UiBuilder.TopLeft, new Vector2(150, -14), new Vector2(170, 68));
+        label.Wrap = true;
         lamp.SceneObject.SetActive(false);
         return lamp.SceneObject;
     }

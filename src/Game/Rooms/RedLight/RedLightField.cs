@@ -13,7 +13,7 @@ public static class RedLightField
     public const float Width = 20f;
     public const float Length = 100f;
     public const float WallHeight = 3.2f;
-    public const float StartLineZ = 9f;
+    public const float StartLineZ = 13f;
     public const float FinishLineZ = 80f;
     public const float DollZ = 93f;
 

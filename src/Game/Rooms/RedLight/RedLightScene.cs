@@ -26,6 +26,13 @@ public static class RedLightScene
     /// <summary>The player starts a hair above the sand and settles onto it: a capsule placed exactly on the ground sticks.</summary>
     public const float SpawnLift = 0.05f;
 
+    /// <summary>A little faster than the quickest bot, so the player runs in the thick of the crowd, not far ahead of it.</summary>
+    public const float PlayerSpeed = 3.4f;
+
+    public const float CameraPitch = 12f;
+
+    public static readonly Vector3 CameraOffset = new(0, 4f, -7.5f);
+
     public const int BotColumns = 12;
     public const int BotRows = 4;
 
@@ -70,7 +77,8 @@ public static class RedLightScene
         HumanoidModelBuilder.Register(resources);
         var template = resources.LoadTemplate(HumanoidModelBuilder.TemplatePath)!;
         if (template.GetComponent<FinishProbe>() is null) template.AddComponent<FinishProbe>();
-        var playerHumanoid = HumanoidModelBuilder.Spawn("Player", new Vector3(0, 0, 6f), isBot: false);
+        var playerHumanoid = HumanoidModelBuilder.Spawn("Player", new Vector3(0, SpawnLift, 10f), isBot: false);
+        playerHumanoid.speed = PlayerSpeed;
 
         var ends = new SceneObject("Bot End Points");
         var endPoints = new List<Transform>();
@@ -85,7 +93,7 @@ public static class RedLightScene
             {
                 // The middle of the front rows is kept free for the player.
                 float x = -8.25f + col * 1.5f;
-                float z = 2f + row * 1.6f;
+                float z = 6f + row * 1.6f;
                 if (row >= BotRows - 2 && MathF.Abs(x) < 1.6f) continue;
                 botPoints.Add(Point(spawns, "Bot Spawn " + botPoints.Count, new Vector3(x, 0, z)));
             }
@@ -102,9 +110,9 @@ public static class RedLightScene
         var playerSpawns = new SceneObject("Player Spawn Points");
         var playerPoints = new List<Transform>
         {
-            Point(playerSpawns, "Player Spawn 0", new Vector3(-0.75f, SpawnLift, 6.8f)),
-            Point(playerSpawns, "Player Spawn 1", new Vector3(0.75f, SpawnLift, 6.8f)),
-            Point(playerSpawns, "Player Spawn 2", new Vector3(0f, SpawnLift, 5.2f)),
+            Point(playerSpawns, "Player Spawn 0", new Vector3(-0.75f, SpawnLift, 10.8f)),
+            Point(playerSpawns, "Player Spawn 1", new Vector3(0.75f, SpawnLift, 10.8f)),
+            Point(playerSpawns, "Player Spawn 2", new Vector3(0f, SpawnLift, 9.2f)),
         };
 
         var canvas = UiBuilder.Canvas("Race Canvas", 5, blocksWorldInput: false);
@@ -121,10 +129,16 @@ public static class RedLightScene
         });
 
         var cam = new SceneObject("Main Camera");
-        cam.Transform.Position = new Vector3(0, 6f, -2f);
-        cam.Transform.LookAt(new Vector3(0, 1.2f, 12f));
+        cam.Transform.Position = new Vector3(0, 5f, 3f);
+        cam.Transform.EulerAngles = new Vector3(CameraPitch, 0, 0);
         cam.AddComponent<Camera>(c => c.FieldOfView = 55f);
-        cam.AddComponent<CameraController>(c => c.leaveDetectedObstacles = true);
+        // Lower and flatter than the usual follow view, so the doll stays in sight at the far end.
+        cam.AddComponent<CameraController>(c =>
+        {
+            c.offset = CameraOffset;
+            c.rotateForTarget = new Vector3(CameraPitch, 0, 0);
+            c.leaveDetectedObstacles = true;
+        });
 
         new SceneObject("Room").AddComponent<RedLightController>();
         _ = finish;
