@@ -34,7 +34,10 @@ public static class RedLightScene
     public static readonly Vector3 CameraOffset = new(0, 4f, -7.5f);
 
     public const int BotColumns = 12;
-    public const int BotRows = 4;
+
+    public const int DefaultBotCount = 44;
+
+    private const int StartAreaRows = 6;
 
     public static readonly Vector3 DollPosition = new(0, 0, RedLightField.DollZ);
 
@@ -44,12 +47,17 @@ public static class RedLightScene
         Instructions = new RoomText(
             "Hold W or drag the stick to run while the doll sings. When the song stops, freeze: whoever moves once she looks is out. Cross the red line in 60 seconds.",
             "Держите W или тяните джойстик, чтобы бежать, пока кукла поёт. Песня стихла — замрите: кто шевельнётся под её взглядом, выбывает. Пересеките красную линию за 60 секунд."),
-        LoseMessage = new RoomText("You were caught moving. Freeze the moment the song stops!", "Вас заметили в движении. Замирайте, как только стихнет песня!"),
+        LoseMessage = new RoomText("Caught moving or out of time. Freeze the moment the song stops!", "Вас заметили в движении или вышло время. Замирайте, как только стихнет песня!"),
     };
 
     public static void Register(SceneRegistry registry) => registry.Register(Name, Build);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, DefaultBotCount);
+
+    /// <summary>The same room with another crowd size (for measuring how the room scales).</summary>
+    public static Action<Scene> WithBots(int botCount) => scene => Build(scene, botCount);
+
+    public static void Build(Scene scene, int botCount)
     {
         bool russian = Host.Current.App.Language == SystemLanguage.Russian;
         scene.RenderSettings.Ambient = 0.38f;
@@ -86,18 +94,7 @@ public static class RedLightScene
         ends.AddComponent<BotsEndPoints>(e => e.endPoints = endPoints);
 
         var spawns = new SceneObject("Bot Spawn Points");
-        var botPoints = new List<Transform>();
-        for (int row = 0; row < BotRows; row++)
-        {
-            for (int col = 0; col < BotColumns; col++)
-            {
-                // The middle of the front rows is kept free for the player.
-                float x = -8.25f + col * 1.5f;
-                float z = 6f + row * 1.6f;
-                if (row >= BotRows - 2 && MathF.Abs(x) < 1.6f) continue;
-                botPoints.Add(Point(spawns, "Bot Spawn " + botPoints.Count, new Vector3(x, 0, z)));
-            }
-        }
+        var botPoints = BotSpawnPoints(spawns, botCount);
 
         spawns.AddComponent<BotsSpawnController>(s =>
         {
@@ -158,6 +155,30 @@ public static class RedLightScene
             e.doll = doll;
             e.eyes = parts.Eyes;
         });
+    }
+
+    /// <summary>
+    /// Rows of twelve counting back from the start line, leaving the middle of the two front rows free for the player;
+    /// a crowd too big for the start area (only for measuring) continues in rows beyond the line.
+    /// </summary>
+    private static List<Transform> BotSpawnPoints(SceneObject parent, int count)
+    {
+        var points = new List<Transform>(count);
+        int rows = Math.Max(4, (count + 2 * 2) / BotColumns + 1);
+        for (int row = 0; row < rows && points.Count < count; row++)
+        {
+            for (int col = 0; col < BotColumns && points.Count < count; col++)
+            {
+                float x = -8.25f + col * 1.5f;
+                float z = row < StartAreaRows
+                    ? RedLightField.StartLineZ - 2.2f - row * 1.6f
+                    : RedLightField.StartLineZ + 1f + (row - StartAreaRows) * 1.6f;
+                if (row < 2 && MathF.Abs(x) < 1.6f) continue;
+                points.Add(Point(parent, "Bot Spawn " + points.Count, new Vector3(x, 0, z)));
+            }
+        }
+
+        return points;
     }
 
     private static Transform Point(SceneObject parent, string name, Vector3 position)
