@@ -1,4 +1,7 @@
 using Engine.Core;
+using Engine.Navigation;
+using Engine.Platform;
+using System.Numerics;
 using Game.Core;
 using Game.Persistence;
 using Game.Rooms.RedLight;
@@ -82,5 +85,88 @@ public class RedLightRoomTests
         Assert.True(panel.lightLampsContainer.ActiveSelf);
         f.H.Until(() => !f.Doll.isRedLight, 60 * 5, "green light after the loss");
         Assert.False(panel.lightLampsContainer.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "took the 3 seat.")]
+    [InlineData(SystemLanguage.Russian, "заняли 3 место.")]
+    public void The_players_place_counts_the_bots_that_finished_first(SystemLanguage language, string placeText)
+    {
+        using var f = new RedLightRoomFixture().Loaded();
+        f.H.Host.App.Language = language;
+        f.Started();
+        var early = f.Bots.Take(2).ToList();
+        foreach (var bot in early) bot.GetComponent<NavAgent>()!.Warp(new Vector3(bot.Transform.Position.X, 0, RedLightField.FinishLineZ + 1f));
+        f.H.Until(() => f.Race.finishedCount == 2, 30, "two bots to cross the finish");
+        Assert.Equal(RoomState.Play, f.Room.GetState());
+
+        f.Player.Transform.Position = new Vector3(0, RedLightScene.SpawnLift, RedLightField.FinishLineZ - 1f);
+        f.Play(run: () => !f.Doll.isRedLight, done: () => f.Room.GetState() != RoomState.Play, 60 * 20, "the player to finish");
+
+        Assert.Equal(RoomState.Win, f.Room.GetState());
+        Assert.Equal(3, f.Race.finishedCount);
+        Assert.EndsWith(placeText, GameCanvasController.instance!.completedLabel!.Text);
+        Assert.Contains(f.Timer.GetElapsedSeconds().ToString(System.Globalization.CultureInfo.InvariantCulture), GameCanvasController.instance.completedLabel.Text);
+    }
+
+    [Fact]
+    public void A_caught_player_who_stumbles_over_the_finish_neither_counts_nor_wins()
+    {
+        using var f = new RedLightRoomFixture().Loaded().Started();
+        // Already over the line when the next physics step looks, whatever the shot's delay.
+        f.Player.Transform.Position = new Vector3(0, RedLightScene.SpawnLift, RedLightField.FinishLineZ + 0.3f);
+        // What the doll does to a runner she sees: condemned at once, felled a moment later.
+        f.Player.isCaught = true;
+        f.Player.DieFromShot();
+
+        f.Play(run: () => !f.Player.isDead, done: () => f.Player.isDead, 60 * 3, "the shot to fell the player");
+
+        Assert.True(f.Player.Transform.Position.Z > RedLightField.FinishLineZ + 0.3f);
+        Assert.False(f.Player.isFinished);
+        Assert.Equal(0, f.Race.finishedCount);
+        f.H.Step();
+        Assert.Equal(RoomState.Lose, f.Room.GetState());
+    }
+
+    [Fact]
+    public void Stopping_just_after_the_song_ends_survives()
+    {
+        using var f = new RedLightRoomFixture().Loaded().Started();
+        f.Play(run: () => true, done: () => f.Doll.isRedLight, 60 * 8, "the song to end");
+        int frames = 0;
+
+        // A quarter second late: the run animation takes about 0.7 s more to settle, still inside the turn of the head.
+        f.Play(run: () => frames++ < 15, done: () => !f.Doll.isRedLight, 60 * 6, "green light again");
+
+        Assert.False(f.Player.isCaught);
+        Assert.False(f.Player.isDead);
+        Assert.Equal(RoomState.Play, f.Room.GetState());
+    }
+
+    [Fact]
+    public void Each_loss_lengthens_the_next_countdown_up_to_15_seconds_and_a_win_clears_it()
+    {
+        using var f = new RedLightRoomFixture();
+        int expected = 0;
+        for (int attempt = 0; attempt < 6; attempt++)
+        {
+            f.Loaded();
+            Assert.Equal(RedLightScene.CountdownSeconds + expected, f.Timer.timer);
+            f.Started();
+            f.Timer.timer = 0.1f;
+            f.H.Until(() => f.Room.GetState() == RoomState.Lose, 180, "the time-out loss");
+            Assert.InRange(GameController.deathBonusSeconds - expected, expected == 15 ? 0 : 3, expected == 15 ? 0 : 6);
+            expected = GameController.deathBonusSeconds;
+            Assert.InRange(expected, 3, GameController.MaxDeathBonusSeconds);
+        }
+
+        Assert.Equal(GameController.MaxDeathBonusSeconds, expected);
+        f.Loaded().Started();
+        f.Player.Transform.Position = new Vector3(0, RedLightScene.SpawnLift, RedLightField.FinishLineZ - 1f);
+        f.Play(run: () => !f.Doll.isRedLight, done: () => f.Room.GetState() != RoomState.Play, 60 * 20, "the win");
+        Assert.Equal(RoomState.Win, f.Room.GetState());
+        Assert.Equal(0, GameController.deathBonusSeconds);
+        f.Loaded();
+        Assert.Equal(RedLightScene.CountdownSeconds, f.Timer.timer);
     }
 }
