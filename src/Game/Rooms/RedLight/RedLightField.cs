@@ -83,8 +83,8 @@ public static class RedLightField
         var tree = new SceneObject(name);
         tree.Transform.Position = at;
         Part(tree, "Trunk", MeshFactory.Cylinder(10), Trunk, new Vector3(0, 2f * size, 0), new Vector3(0.6f, 4f, 0.6f) * size);
-        Part(tree, "Crown", MeshFactory.Sphere(14, 10), Leaves, new Vector3(0, 4.8f * size, 0), new Vector3(3.6f, 3.2f, 3.6f) * size);
-        Part(tree, "Crown Top", MeshFactory.Sphere(12, 8), Leaves with { G = 0.78f }, new Vector3(0.4f, 6.2f * size, 0.2f), new Vector3(2.2f, 2f, 2.2f) * size);
+        Part(tree, "Crown", MeshFactory.Sphere(10, 8), Leaves, new Vector3(0, 4.8f * size, 0), new Vector3(3.6f, 3.2f, 3.6f) * size);
+        Part(tree, "Crown Top", MeshFactory.Sphere(8, 6), Leaves with { G = 0.78f }, new Vector3(0.4f, 6.2f * size, 0.2f), new Vector3(2.2f, 2f, 2.2f) * size);
         tree.AddComponent<CapsuleCollider>(c =>
         {
             c.Radius = 0.35f * size;
