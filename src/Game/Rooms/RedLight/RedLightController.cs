@@ -62,7 +62,9 @@ public sealed class RedLightController : GlobalGameController
         int place = race?.finishedCount ?? 0;
         canvas?.SetCompletedText(WinMessage(seconds, place));
         canvas?.ShowPanel(RoomUiState.Win);
-        ProgressController.Instance().CompleteLevel(GameContext.currentLevelKey, timer?.GetElapsedText() ?? string.Empty);
+        // A room opened straight from the command line has no level key from the menu; its scene name is the key.
+        string key = string.IsNullOrEmpty(GameContext.currentLevelKey) ? Host.Current.Scenes.ActiveSceneName : GameContext.currentLevelKey;
+        ProgressController.Instance().CompleteLevel(key, timer?.GetElapsedText() ?? string.Empty);
         race?.SetJoystickVisible(false);
     }
 
