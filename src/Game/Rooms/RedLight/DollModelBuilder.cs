@@ -24,11 +24,8 @@ public static class DollModelBuilder
 
     private static readonly Dictionary<Color, Material> _materials = new();
 
-    /// <summary>Everything the room needs to reach on the doll.</summary>
-    public readonly record struct Parts(SceneObject Root, Transform Head, List<MeshRenderer> Eyes);
-
     /// <summary>A doll standing at <paramref name="position"/>, her back to the runners (she faces +z).</summary>
-    public static Parts Build(Vector3 position)
+    public static DollParts Build(Vector3 position)
     {
         _materials.Clear();
         var root = new SceneObject("Doll");
@@ -65,7 +62,7 @@ public static class DollModelBuilder
             Part(head, "Eye Right", MeshFactory.Sphere(10, 6), DollEyes.Dark, new Vector3(0.38f, 0.18f, 0.86f), new Vector3(0.34f, 0.42f, 0.16f)),
         };
 
-        return new Parts(root, head.Transform, eyes);
+        return new DollParts(root, head.Transform, eyes);
     }
 
     private static void Arm(SceneObject root, string name, float side)
