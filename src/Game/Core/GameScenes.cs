@@ -27,5 +27,6 @@ public static class GameScenes
         registry.Register(Game.Props.EffectsGalleryScene.Name, Game.Props.EffectsGalleryScene.Build);
         registry.Register(Game.Rooms.FrameworkDemo.FrameworkDemoScene.Name, Game.Rooms.FrameworkDemo.FrameworkDemoScene.Build);
         Game.Character.Playground.CharacterPlayground.Register(registry);
+        registry.Register(Game.Character.Appearance.AppearanceLineupScene.Name, Game.Character.Appearance.AppearanceLineupScene.Build);
     }
 }
