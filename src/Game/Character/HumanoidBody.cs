@@ -157,6 +157,9 @@ public static class HumanoidBody
                 m.Sphere(new Vector3(0, 0.15f, 0), new Vector3(0.125f, 0.15f, 0.135f), 8, 6, b.Skin, b.Hair, 0.04f);
                 m.Box(new Vector3(0.22f, b.LongHair ? 0.26f : 0.14f, 0.06f), new Vector3(0, b.LongHair ? 0.11f : 0.19f, -0.12f), b.Hair);
                 if (b.LongHair) m.Box(new Vector3(0.08f, 0.2f, 0.07f), new Vector3(0, 0.02f, -0.17f), b.Hair);
+                // Two dark eyes give the head a front, so a contestant reads as facing somewhere.
+                m.Box(new Vector3(0.035f, 0.03f, 0.02f), new Vector3(-0.045f, 0.17f, 0.125f), BodyBuild.Shoes);
+                m.Box(new Vector3(0.035f, 0.03f, 0.02f), new Vector3(0.045f, 0.17f, 0.125f), BodyBuild.Shoes);
                 break;
             case HumanoidBones.UpperArmLeft or HumanoidBones.UpperArmRight:
                 m.Limb(Vector3.Zero, 0.07f * r, 0.06f * r, 0.31f * k, 6, BodyBuild.Suit, outward, BodyBuild.Trim, caps: false);
