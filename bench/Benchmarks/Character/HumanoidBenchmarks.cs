@@ -6,7 +6,6 @@ using Engine.Physics;
 using Engine.Scenes;
 using Engine.Testing;
 using Engine.UI;
-using Game.Bots;
 using Game.Character;
 
 namespace Benchmarks.Character;
@@ -69,11 +68,5 @@ public class HumanoidBenchmarks
     {
         for (int i = 0; i < _humanoids.Count; i++) _humanoids[i].UpdateCharacter();
         for (int i = 0; i < _animators.Count; i++) _animators[i].Evaluate(1f / 60f);
-    }
-
-    /// <summary>A brain whose agent runs at a steady 2.8 units per second.</summary>
-    public sealed class SteadyBrain : BotAiController
-    {
-        public override float GetRunBlend() => 1.4f;
     }
 }

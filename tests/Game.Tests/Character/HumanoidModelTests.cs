@@ -35,7 +35,8 @@ public class HumanoidModelTests
         Assert.Equal(2, h.GetAnimators().Count);
         Assert.Equal(22, h.RagdollBodies.Count);
         Assert.Equal(22, h.ragDollColliders.Count);
-        Assert.All(h.ragDollColliders, c => Assert.Same(c.SceneObject, c.AttachedRigidbodyOrSelf()));
+        Assert.All(h.ragDollColliders, c => Assert.NotNull(c.SceneObject.GetComponent<Engine.Physics.Rigidbody>()));
+        Assert.All(h.genders, g => Assert.NotNull(g.Transform.Find(HumanoidBones.Hips)!.Find(HumanoidBones.Spine)!.Find(HumanoidBones.Head)!.Find(HumanoidBones.HeadItemPoint)));
         Assert.Equal(2, h.rightHands.Count);
         Assert.Equal(2, h.leftHands.Count);
         Assert.Equal(2, h.weaponPoinsBySex.Count);
@@ -113,9 +114,4 @@ public class HumanoidModelTests
         Assert.False(bot.CharacterController!.Enabled);
         Assert.Same(player.Transform, f.Camera.target);
     }
-}
-
-internal static class ColliderExtensions
-{
-    public static SceneObject? AttachedRigidbodyOrSelf(this Engine.Physics.Collider c) => c.SceneObject.GetComponent<Engine.Physics.Rigidbody>()?.SceneObject;
 }

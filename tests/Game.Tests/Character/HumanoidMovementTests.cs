@@ -190,12 +190,4 @@ public class HumanoidMovementTests
         f.H.StepSeconds(1.5f);
         Assert.Equal("Idle", animator.CurrentStateName);
     }
-
-    /// <summary>A brain whose navigation agent runs at a fixed speed.</summary>
-    public sealed class FixedSpeedBrain : BotAiController
-    {
-        public float agentSpeed;
-
-        public override float GetRunBlend() => agentSpeed * 0.5f;
-    }
 }
