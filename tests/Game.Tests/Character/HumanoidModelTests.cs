@@ -114,4 +114,29 @@ public class HumanoidModelTests
         Assert.False(bot.CharacterController!.Enabled);
         Assert.Same(player.Transform, f.Camera.target);
     }
+
+    [Fact]
+    public void The_start_up_assets_include_the_contestant_template_that_rooms_and_the_bot_spawner_clone()
+    {
+        using var f = new CharacterFixture();
+        var registry = Host.Current.Resources;
+        Game.Props.GameAssets.RegisterAll(registry);
+
+        var template = registry.LoadTemplate(HumanoidModelBuilder.TemplatePath)!;
+        var clone = SceneObject.Instantiate(template);
+
+        Assert.True(template.IsTemplate);
+        var humanoid = clone.GetComponent<HumanoidController>()!;
+        // Every reference the humanoid holds points into its own copy, not into the template.
+        Assert.All(humanoid.RagdollBodies, b => Assert.Same(clone, Root(b.SceneObject)));
+        Assert.All(humanoid.genders, g => Assert.Same(clone, Root(g)));
+        Assert.Same(clone, Root(humanoid.markPlayer!));
+    }
+
+    private static SceneObject Root(SceneObject o)
+    {
+        var t = o.Transform;
+        while (t.Parent is not null) t = t.Parent;
+        return t.SceneObject;
+    }
 }
