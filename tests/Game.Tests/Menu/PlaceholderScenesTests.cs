@@ -32,7 +32,6 @@ public class PlaceholderScenesTests
         Assert.NotNull(controller);
 
         controller.LoadScene(GameScenes.TestRoom);
-        h.Step();
         Assert.True(controller.IsLoading);
         Assert.Equal(LoadingWindowView.TextEn, OverlayTexts(h).Last());
 
@@ -53,7 +52,6 @@ public class PlaceholderScenesTests
     {
         using var h = Start(GameScenes.Menu, SystemLanguage.Russian);
         LoadingController.instance!.LoadScene(GameScenes.TestRoom);
-        h.Step();
         Assert.Equal(LoadingWindowView.TextRu, OverlayTexts(h).Last());
     }
 

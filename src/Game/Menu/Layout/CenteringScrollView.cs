@@ -90,6 +90,8 @@ public sealed class CenteringScrollView : MyBehaviour
         {
             CenterOn(forced, false);
             forcedJumpPage = null;
+            centeredPage = forced;
+            currentIndex = pages.IndexOf(forced);
             return;
         }
 

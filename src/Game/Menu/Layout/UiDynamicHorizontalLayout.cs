@@ -21,6 +21,7 @@ public sealed class UiDynamicHorizontalLayout : MyBehaviour
         float x = left;
         foreach (var rect in _children)
         {
+            DynamicChildren.AnchorAtPivot(rect);
             float w = rect.Size.X;
             rect.LocalPosition = new Vector2(x + w / 2f + paddingItems, 0);
             x = x + w + paddingItems;
