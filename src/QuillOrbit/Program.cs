@@ -1,13 +1,20 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Raylib;
+using Engine.Raylib.Audio;
 using Engine.Scenes;
 using Game.Core;
+using Game.Persistence;
+using Game.Props;
+using Game.Services.Ads;
+using Game.Services.Analytics;
+using Game.Services.RemoteConfig;
 
 namespace QuillOrbit;
 
@@ -32,6 +39,12 @@ public static class Program
         }
 
         var registry = GameScenes.CreateRegistry();
+        if (options.ListScenes)
+        {
+            foreach (var name in registry.Names) Console.WriteLine(name);
+            return 0;
+        }
+
         string startScene = options.Scene ?? GameScenes.Menu;
         if (!registry.Contains(startScene))
         {
@@ -51,6 +64,16 @@ public static class Program
                 Console.Error.WriteLine($"Could not read the input script '{scriptPath}': {e.Message}");
                 return 2;
             }
+        }
+
+        try
+        {
+            StorageSettings.Active = StorageSettings.FromEnvironment();
+        }
+        catch (StorageSettingsException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
         }
 
         if (DisplayProbe.Problem() is { } problem)
@@ -80,8 +103,15 @@ public static class Program
             },
             registry);
         host.TextMeasurer = window.Font;
+        GameAssets.RegisterAll(host.Resources);
 
-        // The audio backend is constructed here, after the host and before the first scene, once it exists.
+        // Both are set after the host exists (a new host resets them) and before the first scene starts the services.
+        using var audio = new RaylibAudioBackend();
+        AudioSystem.Backend = audio;
+        NetworkConfigurationGame.Configure(RemoteConfigSettings.FromEnvironment(
+            options.RemoteConfig is { } url ? [RemoteConfigSettings.UrlArgument, url] : []));
+        AdsController.Configure(AdsSettings.FromEnvironment(options.NoAdsFill ? [AdsSettings.NoFillArgument] : []));
+        AnalyticsController.Configure(AnalyticsSettings.FromEnvironment());
         try
         {
             host.Scenes.LoadSceneNow(startScene);
@@ -94,7 +124,9 @@ public static class Program
         }
         finally
         {
+            if (AnalyticsController.HasInstance) AnalyticsController.Instance().Flush();
             host.Dispose();
+            AudioSystem.Backend = new NullAudioBackend();
         }
 
         return 0;

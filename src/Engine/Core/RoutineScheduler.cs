@@ -29,6 +29,15 @@ internal sealed class RoutineScheduler(FrameTime time)
         }
     }
 
+    /// <summary>Stops every routine owned by a component of <paramref name="obj"/>; no closure, since objects deactivate often (pooled effects).</summary>
+    public void StopAllOn(SceneObject obj)
+    {
+        for (int i = 0; i < _running.Count; i++)
+        {
+            if (_running[i].Owner.owner == obj) _running[i].Stop();
+        }
+    }
+
     public void ResumeAll()
     {
         int n = _running.Count;

@@ -7,5 +7,5 @@ public static class Routines
 
     public static void StopAllOf(Component owner) => Host.CurrentOrNull?.RoutineScheduler.StopAll(r => r.Owner == owner);
 
-    public static void StopAllOf(SceneObject obj) => Host.CurrentOrNull?.RoutineScheduler.StopAll(r => r.Owner.owner == obj);
+    public static void StopAllOf(SceneObject obj) => Host.CurrentOrNull?.RoutineScheduler.StopAllOn(obj);
 }

@@ -28,4 +28,13 @@ public sealed record LaunchOptions
     public bool Bench { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>Print the registered scene names, one a line, and exit.</summary>
+    public bool ListScenes { get; init; }
+
+    /// <summary>Where to fetch the remote configuration from (http, https or file URL, or a path).</summary>
+    public string? RemoteConfig { get; init; }
+
+    /// <summary>No advert ever loads, so the no-fill paths can be tried by hand.</summary>
+    public bool NoAdsFill { get; init; }
 }

@@ -9,6 +9,7 @@ public static class LaunchOptionsParser
         """
         Usage: QuillOrbit [options]
           --scene NAME          open scene NAME instead of the menu
+          --list-scenes         print the registered scene names and exit
           --frames N            quit after N frames (N >= 1)
           --screenshot FILE     save the last frame as a PNG
           --lang ru|en          language of the texts (default: the system's)
@@ -17,10 +18,12 @@ public static class LaunchOptionsParser
           --input-script FILE   play input events from a JSON script
           --seed N              seed of the random numbers
           --bench               uncap the frame rate and print frame times at exit
+          --no-ads-fill         no advert ever loads (try the no-fill paths by hand)
+          --remote-config URL   fetch the remote configuration from URL (http, https, file or a path)
           --help                show this text
         """;
 
-    private static readonly HashSet<string> _switches = new(StringComparer.Ordinal) { "--debug", "--bench", "--help", "-h" };
+    private static readonly HashSet<string> _switches = new(StringComparer.Ordinal) { "--debug", "--bench", "--help", "-h", "--list-scenes", "--no-ads-fill" };
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -46,6 +49,8 @@ public static class LaunchOptionsParser
                 {
                     "--debug" => options with { Debug = true },
                     "--bench" => options with { Bench = true },
+                    "--list-scenes" => options with { ListScenes = true },
+                    "--no-ads-fill" => options with { NoAdsFill = true },
                     _ => options with { Help = true },
                 };
                 continue;
@@ -82,6 +87,9 @@ public static class LaunchOptionsParser
                 case "--input-script":
                     options = options with { InputScript = value };
                     break;
+                case "--remote-config":
+                    options = options with { RemoteConfig = value };
+                    break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail($"--seed needs a whole number, not '{value}'.", out error);
@@ -94,7 +102,7 @@ public static class LaunchOptionsParser
     }
 
     private static bool IsKnownValueFlag(string name) =>
-        name is "--scene" or "--frames" or "--screenshot" or "--lang" or "--data-dir" or "--input-script" or "--seed";
+        name is "--scene" or "--frames" or "--screenshot" or "--lang" or "--data-dir" or "--input-script" or "--seed" or "--remote-config";
 
     private static bool Fail(string message, out string error)
     {

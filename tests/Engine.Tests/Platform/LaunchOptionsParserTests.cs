@@ -10,14 +10,16 @@ public class LaunchOptionsParserTests
         string[] args =
         [
             "--scene", "TestRoom", "--frames=120", "--screenshot", "/tmp/a b.png", "--lang", "ru", "--data-dir=/tmp/q",
-            "--debug", "--input-script", "s.json", "--seed", "-3", "--bench",
+            "--debug", "--input-script", "s.json", "--seed", "-3", "--bench", "--list-scenes", "--remote-config=file:///tmp/c.json",
+            "--no-ads-fill",
         ];
         Assert.True(LaunchOptionsParser.TryParse(args, out var o, out var error), error);
         Assert.Equal(
             new LaunchOptions
             {
                 Scene = "TestRoom", Frames = 120, ScreenshotPath = "/tmp/a b.png", Language = "ru", DataDir = "/tmp/q", Debug = true,
-                InputScript = "s.json", Seed = -3, Bench = true,
+                InputScript = "s.json", Seed = -3, Bench = true, ListScenes = true, RemoteConfig = "file:///tmp/c.json",
+                NoAdsFill = true,
             },
             o);
     }
@@ -49,6 +51,7 @@ public class LaunchOptionsParserTests
     [InlineData("ru or en", "--lang", "de")]
     [InlineData("whole number", "--seed", "1.5")]
     [InlineData("takes no value", "--bench=yes")]
+    [InlineData("needs a value", "--remote-config")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
     {
         Assert.False(LaunchOptionsParser.TryParse(args, out _, out var error));
