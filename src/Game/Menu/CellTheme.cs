@@ -1,5 +1,4 @@
 using System.Globalization;
-using Engine.Assets;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
@@ -7,6 +6,7 @@ using Game.Menu.Catalog;
 using Game.Menu.Layout;
 using Game.Menu.Shop;
 using Game.Persistence;
+using Game.Props;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 
@@ -18,8 +18,6 @@ namespace Game.Menu;
 /// </summary>
 public sealed class CellTheme : MyBehaviour
 {
-    public const string IconFolder = "IconsGame/";
-
     public DefaultScrollPage? scrollPage;
     public Label? themeLabel;
     public Label? descriptionLabel;
@@ -146,7 +144,9 @@ public sealed class CellTheme : MyBehaviour
         _rewardSource?.RemoveRewardListener(RewardAction);
     }
 
-    internal static Texture2D? LoadIcon(string name) => name.Length == 0 ? null : Resources.LoadTexture(IconFolder + name);
+    /// <summary>An icon of the catalogue, through the scene's resource manager and its texture cache.</summary>
+    internal static Texture2D? LoadIcon(string name) =>
+        name.Length == 0 ? null : InGameResourcesManager.EnsureInScene().GetTexture(ResourceCategory.IconsGame, name);
 
     private static int WatchedCount(ThemeInfo info) =>
         AdsShopController.adsRemoved ? ProgressController.AllSeasonViews : ProgressController.Instance().GetSeasonAdViews(info.idTheme);

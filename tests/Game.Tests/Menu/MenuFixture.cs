@@ -25,7 +25,7 @@ internal sealed class MenuFixture : IDisposable
 {
     public const string PlayableRoom = "PlayableRoom";
 
-    public MenuFixture(DataThemesAndGamesSO? catalogue = null, int? gender = 0, SystemLanguage language = SystemLanguage.English, Action<MenuFixture>? beforeLoad = null)
+    public MenuFixture(DataThemesAndGamesSO? catalogue = null, int? gender = 0, bool shippedCatalogue = false, SystemLanguage language = SystemLanguage.English, Action<MenuFixture>? beforeLoad = null)
     {
         var registry = GameScenes.CreateRegistry();
         registry.Register(PlayableRoom, _ => new SceneObject("Room"));
@@ -34,7 +34,7 @@ internal sealed class MenuFixture : IDisposable
         AdsController.Configure(AdsSettings.Default, Network);
         AnalyticsController.Configure(AnalyticsSettings.Default, Analytics);
         NetworkConfigurationGame.Configure(RemoteConfigSettings.Default, new FakeRemoteConfigService());
-        H.Host.Resources.RegisterData(DataThemesAndGamesSO.Path, catalogue ?? Catalogue());
+        if (!shippedCatalogue) H.Host.Resources.RegisterData(DataThemesAndGamesSO.Path, catalogue ?? Catalogue());
         if (gender is { } g) ProgressController.Instance().SetGender(g);
         beforeLoad?.Invoke(this);
         H.Load(GameScenes.Menu).Step();

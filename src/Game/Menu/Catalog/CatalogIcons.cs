@@ -1,14 +1,14 @@
 using Engine.Rendering;
+using Game.Props;
 
 namespace Game.Menu.Catalog;
 
 /// <summary>
-/// The season and game icons, painted by code and registered under "IconsGame/&lt;name&gt;" so the cells load
+/// The season and game icons, painted by code and registered in the icons folder of the resources so the cells load
 /// them by the names the catalogue gives. A name without its own picture gets a plain coloured tile.
 /// </summary>
 public static class CatalogIcons
 {
-    public const string Folder = "IconsGame/";
     public const int Size = 128;
 
     private static readonly Color _navy = Color.Hex("#1E2240");
@@ -39,7 +39,7 @@ public static class CatalogIcons
     public static void Register(DataThemesAndGamesSO? catalogue)
     {
         var resources = Host.Current.Resources;
-        foreach (var (name, paint) in _pictures) resources.RegisterTexture(Folder + name, paint);
+        foreach (var (name, paint) in _pictures) resources.RegisterTexture(ResourceCategory.IconsGame.PathOf(name), paint);
         if (catalogue is null) return;
         foreach (var theme in catalogue.themeInfos)
         {
@@ -51,7 +51,7 @@ public static class CatalogIcons
     private static void RegisterFallback(string name)
     {
         if (name.Length == 0 || _pictures.ContainsKey(name)) return;
-        Host.Current.Resources.RegisterTexture(Folder + name, () => Tile(name));
+        Host.Current.Resources.RegisterTexture(ResourceCategory.IconsGame.PathOf(name), () => Tile(name));
     }
 
     private static Texture2D Tile(string name)
