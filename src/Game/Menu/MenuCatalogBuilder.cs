@@ -59,13 +59,14 @@ internal static class MenuCatalogBuilder
         open.RaycastTarget = false;
         MenuUi.Translated(open, MenuTexts.OpenRu, MenuTexts.OpenEn, UiTypeSizes.Button * 0.9f, UiColors.Ink, name: "Open Label");
 
-        var soon = Overlay(card, "Soon", Color.Hex("#0B0E22").WithAlpha(0.55f));
-        var ribbon = UiBuilder.Image(soon, "Ribbon", UiColors.Danger, UiBuilder.Top, new Vector2(0, -112), new Vector2(220, 56), 28);
+        // The ribbon sits where the open button is: a season still to come has nothing to open.
+        var soon = Overlay(card, "Soon", Color.Hex("#0B0E22").WithAlpha(0.45f));
+        var ribbon = UiBuilder.Image(soon, "Ribbon", UiColors.Danger, UiBuilder.Bottom, new Vector2(0, 20), new Vector2(200, 60), 30);
         ribbon.Shadow = true;
         MenuUi.Translated(ribbon, MenuTexts.SoonRu, MenuTexts.SoonEn, UiTypeSizes.Heading, UiColors.Text, name: "Soon Label");
         cell.soonBg = soon.SceneObject;
 
-        var lockBg = Overlay(card, "Lock", Color.Hex("#151936").WithAlpha(0.96f));
+        var lockBg = Overlay(card, "Lock", Color.Hex("#151936"));
         cell.lockBG = lockBg.SceneObject;
         Padlock(lockBg);
         cell.themeLabelAd = Title(lockBg, -96);

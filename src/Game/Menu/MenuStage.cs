@@ -16,7 +16,9 @@ internal static class MenuStage
     {
         scene.RenderSettings.FogStart = 25f;
         scene.RenderSettings.FogEnd = 90f;
-        PlaceholderProps.Sun();
+        // Straight from behind the camera, so both wings of the backdrop get the same light.
+        var sun = PlaceholderProps.Sun();
+        sun.Transform.LookAt(sun.Transform.Position + new Vector3(0, -1f, 0.9f));
         PlaceholderProps.Ground("#E9D8A6", 200f);
 
         var stage = new SceneObject("Stage");

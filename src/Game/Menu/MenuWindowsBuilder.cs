@@ -105,6 +105,7 @@ internal static class MenuWindowsBuilder
         var window = MenuUi.Screen(dialogCanvas, "Dialog Window");
         MenuUi.Dim(window, "Dim", 0.6f);
         var panel = UiBuilder.Panel(window, "Panel", UiBuilder.Center, Vector2.Zero, new Vector2(600, 300));
+        panel.Color = panel.Color.WithAlpha(1f);
         var error = UiBuilder.Image(panel, "Error", UiColors.Danger, UiBuilder.Top, Vector2.Zero, new Vector2(600, 10), 5);
         var success = UiBuilder.Image(panel, "Success", UiColors.Primary, UiBuilder.Top, Vector2.Zero, new Vector2(600, 10), 5);
         var message = UiBuilder.Label(panel, "", UiTypeSizes.Body, UiColors.Text, name: "Message")
