@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Character.Camera;
 
 namespace Game.Menu;
 
@@ -12,7 +13,7 @@ internal static class MenuStage
     public const string CharacterSlotName = "MenuCharacterSlot";
     public static readonly Vector3 PodiumTop = new(0, 0.35f, 0);
 
-    public static (MenuCameraPositions Camera, SceneObject CharacterSlot) Build(Scene scene)
+    public static (CameraController Camera, SceneObject CharacterSlot) Build(Scene scene)
     {
         scene.RenderSettings.FogStart = 25f;
         scene.RenderSettings.FogEnd = 90f;
@@ -95,27 +96,30 @@ internal static class MenuStage
         material.EmissionColor = color;
     }
 
-    private static MenuCameraPositions BuildCamera()
+    /// <summary>The menu camera glides between one marker per screen; it starts on the main one.</summary>
+    private static CameraController BuildCamera()
     {
-        var camera = PlaceholderProps.Camera(new Vector3(0, 2.3f, -6.8f), new Vector3(0, 1.35f, 0), 50f);
         var rig = new SceneObject("Camera Positions");
-        var main = Marker(rig, "Main", new Vector3(0, 2.3f, -6.8f), new Vector3(0, 1.35f, 0));
-        var shop = Marker(rig, "Shop", new Vector3(1.3f, 1.7f, -3.4f), new Vector3(0.7f, 1.1f, 0));
-        var newYear = Marker(rig, "NewYear", new Vector3(4.5f, 2.4f, -3.5f), new Vector3(7.5f, 1.6f, 4f));
-        return rig.AddComponent<MenuCameraPositions>(c =>
-        {
-            c.menuCamera = camera;
-            c.mainPosition = main;
-            c.shopPosition = shop;
-            c.newYearPosition = newYear;
-        });
+        var informer = rig.AddComponent<CameraPositionsInformer>();
+        var main = Marker(informer, CameraState.Main, new Vector3(0, 2.3f, -6.8f), new Vector3(0, 1.35f, 0));
+        Marker(informer, CameraState.Shop, new Vector3(1.3f, 1.7f, -3.4f), new Vector3(0.7f, 1.1f, 0));
+        Marker(informer, CameraState.NewYear, new Vector3(4.5f, 2.4f, -3.5f), new Vector3(7.5f, 1.6f, 4f));
+
+        var camera = PlaceholderProps.Camera(main.Transform.Position, new Vector3(0, 1.35f, 0), 50f);
+        return camera.SceneObject.AddComponent<CameraController>();
     }
 
-    private static Transform Marker(SceneObject rig, string name, Vector3 position, Vector3 lookAt)
+    private static CameraPositionEntity Marker(CameraPositionsInformer informer, CameraState state, Vector3 position, Vector3 lookAt)
     {
-        var marker = rig.AddChild(name).Transform;
-        marker.Position = position;
-        marker.LookAt(lookAt);
-        return marker;
+        var marker = informer.SceneObject.AddChild(state.ToString());
+        marker.Transform.Position = position;
+        marker.Transform.LookAt(lookAt);
+        var entity = marker.AddComponent<CameraPositionEntity>(e =>
+        {
+            e.cameraPositionType = state;
+            e.moveSpeed = 4f;
+        });
+        informer.CameraPositionEntities.Add(entity);
+        return entity;
     }
 }

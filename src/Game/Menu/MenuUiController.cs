@@ -1,5 +1,6 @@
 using Engine.Scenes;
 using Game.Character;
+using Game.Character.Camera;
 using Game.Core;
 using Game.Menu.Catalog;
 using Game.Menu.Dialogs;
@@ -39,7 +40,7 @@ public sealed class MenuUiController : MyBehaviour
 
     /// <summary>Where the menu character stands; the character is placed under it and hidden with it.</summary>
     public SceneObject? menuCharacter;
-    public MenuCameraPositions? cameraController;
+    public CameraController? cameraController;
 
     public SceneObject? mainMenuVisibleContainer;
     public SceneObject? matchingWindow;
@@ -110,14 +111,14 @@ public sealed class MenuUiController : MyBehaviour
         bankWindow.SetActiveIfChanged(false);
         mainMenuVisibleContainer.SetActiveIfChanged(false);
         shopContainer.SetActiveIfChanged(true);
-        cameraController?.SetCameraState(MenuCameraSpot.Shop);
+        cameraController?.SetCameraState(CameraState.Shop);
     }
 
     public void CloseShop()
     {
         mainMenuVisibleContainer.SetActiveIfChanged(true);
         shopContainer.SetActiveIfChanged(false);
-        cameraController?.SetCameraState(MenuCameraSpot.Main);
+        cameraController?.SetCameraState(CameraState.Main);
         ApplyStoredAppearance();
     }
 
@@ -144,7 +145,7 @@ public sealed class MenuUiController : MyBehaviour
     {
         mainMenuVisibleContainer.SetActiveIfChanged(false);
         newYearUi.SetActiveIfChanged(true);
-        cameraController?.SetCameraState(MenuCameraSpot.NewYear);
+        cameraController?.SetCameraState(CameraState.NewYear);
         SetMenuHumanoidVisible(false);
         AdsController.Instance().Banner?.AddHideRequest(NewYearPlacement);
     }
@@ -153,7 +154,7 @@ public sealed class MenuUiController : MyBehaviour
     {
         mainMenuVisibleContainer.SetActiveIfChanged(true);
         newYearUi.SetActiveIfChanged(false);
-        cameraController?.SetCameraState(MenuCameraSpot.Main);
+        cameraController?.SetCameraState(CameraState.Main);
         SetMenuHumanoidVisible(true);
         AdsController.Instance().Banner?.RemoveHideRequest(NewYearPlacement);
     }
@@ -192,8 +193,7 @@ public sealed class MenuUiController : MyBehaviour
             wasStartedSinceLaunch = true;
         }
 
-        cameraController?.SetCameraState(MenuCameraSpot.Main);
-        cameraController?.SnapToCurrent();
+        cameraController?.SetCameraState(CameraState.Main);
         ApplyGenderOrAsk();
         StartRoutine(WaitForPurchasesThenShowShopButton());
         banner?.AddHideRequest(MenuPlacement);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Game.Character.Camera;
 using Game.Core;
 using Game.Menu;
 using Game.Menu.Dialogs;
@@ -171,13 +172,14 @@ public class MenuFlowTests
         var menu = f.Menu;
         var camera = menu.cameraController!;
         var banner = AdsController.Instance().Banner!;
+        Assert.Equal(CameraState.Main, camera.fixedPosition!.cameraPositionType);
 
         menu.OpenShop();
         Assert.True(menu.shopContainer!.ActiveSelf);
         Assert.False(menu.mainMenuVisibleContainer!.ActiveSelf);
-        Assert.Equal(MenuCameraSpot.Shop, camera.currentSpot);
+        Assert.Equal(CameraState.Shop, camera.fixedPosition!.cameraPositionType);
         f.Step(120);
-        Assert.True(Vector3.Distance(camera.shopPosition!.Position, camera.menuCamera!.Transform.Position) < 0.05f);
+        Assert.True(Vector3.Distance(camera.fixedPosition.Transform.Position, camera.Transform.Position) < 0.05f);
 
         menu.OpenBank();
         Assert.True(menu.bankWindow!.ActiveSelf);
@@ -186,12 +188,12 @@ public class MenuFlowTests
         Assert.True(menu.shopContainer.ActiveSelf);
         menu.CloseShop();
         Assert.True(menu.mainMenuVisibleContainer.ActiveSelf);
-        Assert.Equal(MenuCameraSpot.Main, camera.currentSpot);
+        Assert.Equal(CameraState.Main, camera.fixedPosition!.cameraPositionType);
 
         menu.OpenNewYearContainer();
         Assert.True(menu.newYearUi!.ActiveSelf);
         Assert.False(menu.menuCharacter!.ActiveSelf);
-        Assert.Equal(MenuCameraSpot.NewYear, camera.currentSpot);
+        Assert.Equal(CameraState.NewYear, camera.fixedPosition!.cameraPositionType);
         Assert.Contains(MenuUiController.NewYearPlacement, banner.HideRequests);
         menu.CloseNewYearContainer();
         Assert.True(menu.menuCharacter.ActiveSelf);
