@@ -38,7 +38,7 @@ public sealed class MenuUiController : MyBehaviour
 
     public HumanoidController? humanoidController;
 
-    /// <summary>Where the menu character stands; the character is placed under it and hidden with it.</summary>
+    /// <summary>Where the menu character stands: the character is placed under it (and set as <see cref="humanoidController"/>) and hidden with it.</summary>
     public SceneObject? menuCharacter;
     public CameraController? cameraController;
 
@@ -273,10 +273,21 @@ public sealed class MenuUiController : MyBehaviour
         mainMenuVisibleContainer.SetActiveIfChanged(false);
     }
 
-    /// <summary>The stored gender and every worn shop item go onto the menu character; the character reads them from progress.</summary>
-    private void ApplyStoredAppearance() => menuCharacter?.GetComponentInChildren<IMenuCharacter>()?.ApplyStoredAppearance();
+    /// <summary>The stored gender and every worn shop item go onto the menu character.</summary>
+    private void ApplyStoredAppearance()
+    {
+        if (humanoidController is null) return;
+        humanoidController.ApplyStoredAppearance();
+        ApplyStoredGender();
+    }
 
-    private void ApplyStoredGender() => menuCharacter?.GetComponentInChildren<IMenuCharacter>()?.ApplyStoredGender();
+    private void ApplyStoredGender()
+    {
+        int gender = ProgressController.Instance().GetGender();
+        if (humanoidController is null || gender < 0 || gender >= humanoidController.genders.Count) return;
+        humanoidController.genderIndex = gender;
+        humanoidController.ShowGender(gender);
+    }
 
     private IEnumerator<object?> WaitForPurchasesThenShowShopButton()
     {

@@ -124,4 +124,27 @@ public class CenteringScrollViewTests
         var centre = f.ThemeCell(2).SceneObject.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Center;
         Assert.Equal(_centre.X, centre.X, 0);
     }
+
+    [Theory]
+    [InlineData(1280, 640)]
+    [InlineData(1281, 640)]
+    [InlineData(1283, 642)]
+    public void The_grid_can_start_half_a_screen_in_so_the_first_page_reaches_the_middle(int screenWidth, int padding)
+    {
+        using var h = Engine.Testing.Harness.Create();
+        h.Input.ScreenWidth = screenWidth;
+        h.Step();
+        var content = Engine.UI.UiBuilder.Rect(Engine.UI.UiBuilder.Canvas(), "Content", Engine.UI.UiBuilder.Center, Vector2.Zero, new Vector2(100, 100));
+        var grid = content.SceneObject.AddComponent<Engine.UI.GridLayout>();
+        var view = new Engine.Core.SceneObject("View");
+        view.SetActive(false);
+        view.AddComponent<Game.Menu.Layout.CenteringScrollView>(c =>
+        {
+            c.gridLayoutGroup = grid;
+            c.wasStartedSetLeftPaddingMiddleScreen = true;
+        });
+        Assert.Equal(0, grid.PaddingLeft);
+        view.SetActive(true);
+        Assert.Equal(padding, grid.PaddingLeft);
+    }
 }

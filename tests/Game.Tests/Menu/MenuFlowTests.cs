@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Game.Character;
 using Game.Character.Camera;
 using Game.Core;
 using Game.Menu;
@@ -19,9 +20,13 @@ public class MenuFlowTests
         using var f = new MenuFixture(gender: null);
         Assert.True(f.Menu.selectGenderWindow!.ActiveSelf);
         Assert.False(f.Menu.mainMenuVisibleContainer!.ActiveSelf);
+        var character = new SceneObject("Character");
+        var models = new[] { character.AddChild("Male"), character.AddChild("Female") };
+        f.Menu.humanoidController = character.AddComponent<HumanoidController>(c => c.genders.AddRange(models));
 
         f.Click(choice);
         Assert.Equal(gender, f.Progress.GetGender());
+        Assert.Equal([gender == 0, gender == 1], models.Select(m => m.ActiveSelf));
         Assert.False(f.Menu.selectGenderWindow.ActiveSelf);
         Assert.True(f.Menu.mainMenuVisibleContainer.ActiveSelf);
 
