@@ -133,7 +133,7 @@ public sealed class CellTheme : MyBehaviour
 
     protected override void Update()
     {
-        bool ready = AdsController.Instance().GetAdUnit(AdKind.Rewarded) is { } unit && unit.IsReady();
+        bool ready = AdsController.HasInstance && AdsController.Instance().GetAdUnit(AdKind.Rewarded) is { } unit && unit.IsReady();
         blockAllowAdUi.SetActiveIfChanged(ready);
         blockLoadingAdUi.SetActiveIfChanged(!ready);
     }

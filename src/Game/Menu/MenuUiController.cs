@@ -201,7 +201,7 @@ public sealed class MenuUiController : MyBehaviour
 
     protected override void OnDestroy()
     {
-        AdsController.Instance().Banner?.RemoveHideRequest(MenuPlacement);
+        if (AdsController.HasInstance) AdsController.Instance().Banner?.RemoveHideRequest(MenuPlacement);
         if (ReferenceEquals(instance, this)) instance = null;
     }
 
