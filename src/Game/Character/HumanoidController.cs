@@ -18,6 +18,12 @@ public class HumanoidController : MyBehaviour
 
     public BotAiController? botAi;
 
+    public List<Transform> rightHands = new();
+
+    public List<Transform> leftHands = new();
+
+    public bool isRightHand;
+
     public void Initialize(BotAiController? bot) => botAi = bot;
 
     public void BindJoystick()
@@ -29,6 +35,14 @@ public class HumanoidController : MyBehaviour
     }
 
     public void DieFromShot()
+    {
+    }
+
+    public void SetRopePull(float pullSpeed)
+    {
+    }
+
+    public void ApplyStoredAppearance()
     {
     }
 }
