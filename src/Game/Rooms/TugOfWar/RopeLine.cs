@@ -45,7 +45,10 @@ public sealed class RopeLine : MyBehaviour
         return ((a + b) * 0.5f, rotation, new Vector3(thickness, length, thickness));
     }
 
-    protected override void LateUpdate()
+    protected override void LateUpdate() => Refresh();
+
+    /// <summary>Takes the anchored points and lays every span on the points as they are now.</summary>
+    public void Refresh()
     {
         for (int i = 0; i < anchors.Count && i < _points.Length; i++)
         {

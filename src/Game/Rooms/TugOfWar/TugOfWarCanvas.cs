@@ -1,16 +1,19 @@
 using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
+using Game.Core.RoomUi;
 
 namespace Game.Rooms.TugOfWar;
 
 /// <summary>
-/// Builds the room's canvas: the instruction panel, the pull panel with the timing slider, the win and loss
-/// panels and the notification, and wires them to the room and its panel switcher.
+/// Builds the room's canvas in the rooms' shared layout: the instruction panel, the pull panel with the timing
+/// slider, the win and loss panels and the notification, wired to the room and its panel switcher.
 /// </summary>
 public static class TugOfWarCanvas
 {
     public static readonly Vector2 SliderSize = new(640, 56);
+    public static readonly Vector2 InstructionSize = new(760, 380);
+    public static readonly Vector2 ResultSize = new(640, 340);
 
     /// <summary>The green middle of the slider (Great) and the yellow bands either side of it (Normal), as slider values.</summary>
     public const float GreatLow = 0.5f - TugOfWarRules.GreatDistance;
@@ -18,16 +21,16 @@ public static class TugOfWarCanvas
     public const float NormalLow = 0.5f - TugOfWarRules.NormalDistance;
     public const float NormalHigh = 0.5f + TugOfWarRules.NormalDistance;
 
-    private static readonly Color _dim = new(0.04f, 0.05f, 0.12f, 0.45f);
-
     public static void Build(TugOfWarController room, UiControllerTugOfWar panels)
     {
-        var canvas = UiBuilder.Canvas("Tug Of War Canvas", 10);
+        var canvas = UiBuilder.Canvas("Tug Of War Canvas", RoomCanvasBuilder.SortOrder);
+        // This room switches its own panels, so none of them joins the rooms' panel switcher.
+        var unused = new List<UiContainer>();
 
-        room.instruction = BuildInstruction(canvas, room);
+        room.instruction = BuildInstruction(canvas, room, unused);
 
-        var game = Screen(canvas, "Game UI", dim: false);
-        var sliderPanel = UiBuilder.Panel(game, "Slider Panel", UiBuilder.Bottom, new Vector2(0, 40), new Vector2(SliderSize.X + 60, 150));
+        var game = RoomPanelParts.Screen(canvas, "Game UI", RoomUiState.None, unused, dim: false);
+        var sliderPanel = UiBuilder.Panel(game, "Slider Panel", UiBuilder.Bottom, new Vector2(0, RoomPanelParts.CardBottom), new Vector2(SliderSize.X + 60, 150));
         var hint = UiBuilder.Label(sliderPanel, TugOfWarTexts.Pick(TugOfWarTexts.TapHintRu, TugOfWarTexts.TapHintEn), UiTypeSizes.Body, UiColors.TextSecondary, TextAlign.MiddleCenter, "Tap Hint");
         hint.Rect.Place(UiBuilder.Top, new Vector2(0, -14), new Vector2(SliderSize.X, 34));
         hint.Wrap = false;
@@ -37,49 +40,37 @@ public static class TugOfWarCanvas
         room.scaleObjUI = sliderPanel.SceneObject;
         game.SceneObject.SetActive(false);
 
-        var (win, finish) = BuildResult(canvas, "Win UI", TugOfWarTexts.Pick(TugOfWarTexts.WinTitleRu, TugOfWarTexts.WinTitleEn), UiColors.Gold, "", room);
-        var (dead, _) = BuildResult(canvas, "Dead UI", TugOfWarTexts.Pick(TugOfWarTexts.LoseTitleRu, TugOfWarTexts.LoseTitleEn), UiColors.Danger,
-            TugOfWarTexts.Pick(TugOfWarTexts.LoseMessageRu, TugOfWarTexts.LoseMessageEn), room);
+        var (win, finish) = BuildResult(canvas, "Win UI", RoomTexts.Win, UiColors.Gold, "", room, unused);
+        var (dead, _) = BuildResult(canvas, "Dead UI", RoomTexts.Lose, UiColors.Danger, TugOfWarTexts.Pick(TugOfWarTexts.LoseMessageRu, TugOfWarTexts.LoseMessageEn), room, unused);
         win.SceneObject.SetActive(false);
         dead.SceneObject.SetActive(false);
 
         panels.gameUi = game.SceneObject;
         panels.winUi = win.SceneObject;
         panels.deadUI = dead.SceneObject;
-        panels.finishLabel = new TugLabelText(finish);
+        panels.finishLabel = new LabelTextTarget(finish);
 
         BuildNotification(canvas);
     }
 
-    private static UiRect Screen(Canvas canvas, string name, bool dim)
+    private static SceneObject BuildInstruction(Canvas canvas, TugOfWarController room, List<UiContainer> unused)
     {
-        var rect = canvas.SceneObject.AddChild(name).AddComponent<UiRect>().Stretch();
-        if (dim) UiBuilder.Image(rect, "Dim", _dim, UiBuilder.Center, Vector2.Zero, Vector2.Zero).Rect.Stretch();
-        return rect;
-    }
-
-    private static SceneObject BuildInstruction(Canvas canvas, TugOfWarController room)
-    {
-        var screen = Screen(canvas, "Instruction", dim: true);
-        var card = UiBuilder.Panel(screen, "Card", UiBuilder.Bottom, new Vector2(0, 40), new Vector2(760, 380));
-        var title = UiBuilder.Label(card, TugOfWarTexts.Pick(TugOfWarTexts.TitleRu, TugOfWarTexts.TitleEn), UiTypeSizes.Title, UiColors.Text, TextAlign.MiddleCenter, "Title");
-        title.Rect.Place(UiBuilder.Top, new Vector2(0, -22), new Vector2(700, 64));
-        title.Wrap = false;
-        title.MinFontSize = UiTypeSizes.Heading;
+        var screen = RoomPanelParts.Screen(canvas, "Instruction", RoomUiState.None, unused, dim: true);
+        var card = RoomPanelParts.Card(screen, InstructionSize);
+        RoomPanelParts.Title(card, "Title", new RoomText(TugOfWarTexts.TitleEn, TugOfWarTexts.TitleRu), UiColors.Text);
         var accent = UiBuilder.Image(card, "Title Accent", UiColors.Primary, UiBuilder.Top, new Vector2(0, -94), new Vector2(72, 5), 2.5f);
         accent.RaycastTarget = false;
-        var body = UiBuilder.Label(card, TugOfWarTexts.Pick(TugOfWarTexts.InstructionRu, TugOfWarTexts.InstructionEn), UiTypeSizes.Body + 2, UiColors.Text, TextAlign.MiddleCenter, "Instructions");
-        body.Rect.Place(UiBuilder.Center, new Vector2(0, 14), new Vector2(696, 130));
-        body.MinFontSize = 16;
-        UiBuilder.Button(card, TugOfWarTexts.Pick(TugOfWarTexts.MenuRu, TugOfWarTexts.MenuEn), ButtonStyle.Secondary, room.GoToMenu, UiBuilder.Bottom, new Vector2(-210, 28), new Vector2(240, 72), "Instruction Menu Button");
-        UiBuilder.Button(card, TugOfWarTexts.Pick(TugOfWarTexts.StartRu, TugOfWarTexts.StartEn), ButtonStyle.Primary, room.StartGameBtn, UiBuilder.Bottom, new Vector2(120, 28), new Vector2(360, 72), "Start Button");
+        RoomPanelParts.Body(card, "Instructions", TugOfWarTexts.Pick(TugOfWarTexts.InstructionRu, TugOfWarTexts.InstructionEn), UiTypeSizes.Body + 2, 14, 130);
+        RoomPanelParts.BottomButton(card, "Instruction Menu Button", RoomTexts.Menu, ButtonStyle.Secondary, room.GoToMenu, -210, 240);
+        RoomPanelParts.BottomButton(card, "Start Button", RoomTexts.Start, ButtonStyle.Primary, room.StartGameBtn, 120, 360);
         return screen.SceneObject;
     }
 
-    /// <summary>A track with the green and yellow bands and a round marker; the room moves the marker, not the player.</summary>
+    /// <summary>A track with the green and yellow bands and a marker; the room moves the marker, not the player.</summary>
     private static Slider TimingSlider(Image panel)
     {
         var area = UiBuilder.Image(panel, "Timing Slider", Color.Clear, UiBuilder.Bottom, new Vector2(0, 30), SliderSize);
+        area.RaycastTarget = false;
         var track = UiBuilder.Image(area, "Track", UiColors.Track, UiBuilder.Center, Vector2.Zero, new Vector2(SliderSize.X, 22), 11);
         track.RaycastTarget = false;
         Band(track, "Bad Band", UiColors.Danger.WithAlpha(0.55f), 0f, 1f, 11);
@@ -92,13 +83,11 @@ public static class TugOfWarCanvas
         handle.OutlineColor = UiColors.Ink;
         handle.OutlineWidth = 3f;
         handle.RaycastTarget = false;
-        var slider = area.SceneObject.AddComponent<Slider>(s =>
+        return area.SceneObject.AddComponent<Slider>(s =>
         {
             s.HandleRect = handle.Rect;
             s.Interactable = false;
         });
-        area.RaycastTarget = false;
-        return slider;
     }
 
     private static void Band(Image track, string name, Color color, float from, float to, float radius)
@@ -110,32 +99,43 @@ public static class TugOfWarCanvas
         band.RaycastTarget = false;
     }
 
-    private static (UiRect Screen, Label Message) BuildResult(Canvas canvas, string name, string titleText, Color accent, string messageText, TugOfWarController room)
+    private static (UiRect Screen, Label Message) BuildResult(Canvas canvas, string name, RoomText title, Color accent, string messageText, TugOfWarController room, List<UiContainer> unused)
     {
-        var screen = Screen(canvas, name, dim: true);
-        var card = UiBuilder.Panel(screen, "Card", UiBuilder.Bottom, new Vector2(0, 40), new Vector2(640, 340));
+        var screen = RoomPanelParts.Screen(canvas, name, RoomUiState.None, unused, dim: true);
+        var card = RoomPanelParts.Card(screen, ResultSize);
         card.OutlineColor = accent.WithAlpha(0.85f);
         card.OutlineWidth = 3f;
-        var title = UiBuilder.Label(card, titleText, UiTypeSizes.Title, accent, TextAlign.MiddleCenter, "Title");
-        title.Rect.Place(UiBuilder.Top, new Vector2(0, -22), new Vector2(592, 64));
-        title.Wrap = false;
-        title.MinFontSize = UiTypeSizes.Heading;
-        var message = UiBuilder.Label(card, messageText, UiTypeSizes.Body + 4, UiColors.Text, TextAlign.MiddleCenter, "Message");
-        message.Rect.Place(UiBuilder.Center, new Vector2(0, 16), new Vector2(576, 100));
-        message.MinFontSize = 16;
-        float w = (640 - 48 - 24) * 0.5f;
-        float x = (w + 24) * 0.5f;
-        UiBuilder.Button(card, TugOfWarTexts.Pick(TugOfWarTexts.MenuRu, TugOfWarTexts.MenuEn), ButtonStyle.Secondary, room.GoToMenu, UiBuilder.Bottom, new Vector2(-x, 28), new Vector2(w, 72), name + " Menu Button");
-        UiBuilder.Button(card, TugOfWarTexts.Pick(TugOfWarTexts.RestartRu, TugOfWarTexts.RestartEn), ButtonStyle.Primary, room.Restart, UiBuilder.Bottom, new Vector2(x, 28), new Vector2(w, 72), name + " Restart Button");
+        RoomPanelParts.Title(card, name + " Title", title, accent);
+        var message = RoomPanelParts.Body(card, name + " Message", messageText, UiTypeSizes.Body + 4, 16, 100);
+        RoomPanelParts.ButtonPair(card, name, room.Restart, room.GoToMenu);
         return (screen, message);
     }
 
+    /// <summary>"Set", "Go!" and the tap grades: a pill at the top centre that rises in, holds and fades.</summary>
     private static void BuildNotification(Canvas canvas)
     {
-        var root = UiBuilder.Rect(canvas, "Notification", UiBuilder.Top, new Vector2(0, -110), new Vector2(440, 72));
-        var label = UiBuilder.Label(root, "", UiTypeSizes.Title, Color.Clear, TextAlign.MiddleCenter, "Notification Label");
+        var rest = new Vector2(0, -110);
+        var root = UiBuilder.Rect(canvas, "Notification", UiBuilder.Top, rest, new Vector2(340, 68));
+        var backdrop = UiBuilder.Image(root, "Notification Backdrop", UiColors.Panel.WithAlpha(0f), UiBuilder.Center, Vector2.Zero, Vector2.Zero, 34f);
+        backdrop.Rect.Stretch();
+        backdrop.RaycastTarget = false;
+        var light = UiBuilder.Image(root, "Notification Light", Color.Clear, UiBuilder.Bottom, new Vector2(0, 8), new Vector2(120, 6), 3f);
+        light.RaycastTarget = false;
+        var label = UiBuilder.Label(root, "", UiTypeSizes.Heading + 4, Color.Clear, TextAlign.MiddleCenter, "Notification Label");
+        label.Rect.Stretch(20, 12, 20, 6);
         label.Wrap = false;
         label.MinFontSize = UiTypeSizes.Body;
-        root.SceneObject.AddComponent<GameNotification>(n => n.notificationLabel = new TugLabelText(label));
+        var notification = root.SceneObject.AddComponent<GameNotification>(n =>
+        {
+            n.notificationLabel = new LabelTextTarget(label);
+            n.lightUi = light;
+        });
+        root.SceneObject.AddComponent<NotificationView>(v =>
+        {
+            v.notification = notification;
+            v.root = root;
+            v.restPosition = rest;
+            v.backdrop = backdrop;
+        });
     }
 }

@@ -161,7 +161,8 @@ public sealed class TugOfWarController : MyBehaviour
         if (touchEvent != TouchEvent.Began || !isPulling) return;
         float value = _slider?.Value ?? 0f;
         float d = TugOfWarRules.DistanceFromMiddle(value);
-        GameContext.DebugLog(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Distance: {0}", d));
+        // Formatted only when it will be written: taps come several times a second.
+        if (GameContext.IsDebugBuild()) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Distance: {0}", d));
         switch (TugOfWarRules.Grade(d))
         {
             case TapGrade.Great:

@@ -22,18 +22,8 @@ public static class TugOfWarTexts
     public const string TitleEn = "Tug of war";
     public const string InstructionRu = "Щёлкните мышью или нажмите Пробел, когда бегунок проходит середину шкалы. Чем точнее, тем сильнее рывок: перетяните соперников за черту!";
     public const string InstructionEn = "Click or press Space when the marker passes the middle of the bar. The closer to the middle, the harder your team pulls: drag the other team over the line!";
-    public const string StartRu = "Начать";
-    public const string StartEn = "Start";
-    public const string WinTitleRu = "Победа!";
-    public const string WinTitleEn = "You win!";
-    public const string LoseTitleRu = "Поражение";
-    public const string LoseTitleEn = "You lose";
     public const string LoseMessageRu = "Вашу команду перетянули за черту. Попробуйте ещё раз!";
     public const string LoseMessageEn = "Your team was dragged over the line. Try once more!";
-    public const string RestartRu = "Ещё раз";
-    public const string RestartEn = "Play again";
-    public const string MenuRu = "В меню";
-    public const string MenuEn = "Menu";
     public const string TapHintRu = "Жмите, когда бегунок в зелёной зоне";
     public const string TapHintEn = "Tap when the marker is in the green zone";
 
