@@ -4,93 +4,66 @@ using Game.Character;
 namespace Game.Rooms.TugOfWar;
 
 /// <summary>
-/// Makes the contestants of the two teams: figures leaning back in the rope-pull stance with a hand point held
-/// out in front, so the rope can be drawn through their grips.
+/// Makes the contestants of the two teams from the humanoid template: standing beside the rope on the side
+/// that lets them grip it with the chosen hand, facing the other team, the opponents in their own colour.
 /// </summary>
 public static class TugContestants
 {
     /// <summary>How far a member stands to the side of the rope, so that its gripping hand is over the rope.</summary>
-    public const float SideOffset = 0.3f;
+    public const float SideOffset = 0.22f;
 
-    /// <summary>Height of the grip above the feet.</summary>
-    public const float GripHeight = 0.95f;
+    /// <summary>Height of the grip above the feet, where the rope's knot hangs.</summary>
+    public const float GripHeight = 1.0f;
+
+    private static readonly Dictionary<(Mesh, Color), Mesh> _recoloured = new();
+
+    static TugContestants() => StaticState.RegisterReset(_recoloured.Clear);
 
     /// <summary>
-    /// A member at <paramref name="ropePoint"/> (the rope's line at its feet), facing +z or −z, standing beside
-    /// the rope on the side that lets it grip with the chosen hand.
+    /// A member at <paramref name="ropePoint"/> (the rope's line at its feet, in the parent's space), facing +z or
+    /// −z; <paramref name="suit"/> replaces the template's suit colour when it differs.
     /// </summary>
     public static HumanoidController Create(string name, Transform parent, Vector3 ropePoint, bool facingPositiveZ, bool rightHand, Color suit)
     {
         float facing = facingPositiveZ ? 1f : -1f;
         // Facing +z the right hand is toward +x, so a right-handed grip stands left of the rope.
         float side = (rightHand ? -1f : 1f) * SideOffset * facing;
-        var root = parent.SceneObject.AddChild(name);
-        root.Transform.LocalPosition = ropePoint + new Vector3(side, 0, 0);
-        root.Transform.LocalRotation = facingPositiveZ ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-
-        var body = new Material(suit, name + " Suit");
-        var skin = new Material(Color.Hex("#FFE0C2"), name + " Skin");
-        var trim = new Material(Color.Hex("#F4F6FF"), name + " Trim");
-
-        var model = root.AddChild("Model");
-        // Leaning back against the rope from the ankles.
-        model.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.32f);
-        Part(model, "Leg L", MeshFactory.Capsule(), trim, new Vector3(-0.11f, 0.27f, 0.09f), new Vector3(0.17f, 0.26f, 0.17f), 0.35f);
-        Part(model, "Leg R", MeshFactory.Capsule(), trim, new Vector3(0.11f, 0.27f, -0.05f), new Vector3(0.17f, 0.26f, 0.17f), -0.15f);
-        Part(model, "Torso", MeshFactory.Capsule(), body, new Vector3(0, 0.86f, 0), new Vector3(0.4f, 0.36f, 0.28f), 0f);
-        Part(model, "Head", MeshFactory.Sphere(), skin, new Vector3(0, 1.42f, 0.02f), new Vector3(0.28f, 0.3f, 0.28f), 0f);
-
-        // The grip sits in front of the body at the rope, whatever the lean.
-        var grip = new Vector3(-side * facing, GripHeight, 0.5f);
-        var shoulderL = new Vector3(-0.21f, 1.12f, 0);
-        var shoulderR = new Vector3(0.21f, 1.12f, 0);
-        var rightHandPoint = root.AddChild("Hand.R").Transform;
-        var leftHandPoint = root.AddChild("Hand.L").Transform;
-        var front = grip;
-        var back = grip + new Vector3(0, 0.02f, -0.16f);
-        rightHandPoint.LocalPosition = rightHand ? front : back;
-        leftHandPoint.LocalPosition = rightHand ? back : front;
-        Arm(root, "Arm R", body, shoulderR, rightHandPoint.LocalPosition, model.Transform.LocalRotation);
-        Arm(root, "Arm L", body, shoulderL, leftHandPoint.LocalPosition, model.Transform.LocalRotation);
-
-        var humanoid = root.AddComponent<HumanoidController>(h =>
-        {
-            h.isBot = true;
-            h.isRightHand = rightHand;
-            h.rightHands = new List<Transform> { rightHandPoint };
-            h.leftHands = new List<Transform> { leftHandPoint };
-        });
+        var humanoid = HumanoidModelBuilder.Spawn(name, Vector3.Zero, isBot: true);
+        var t = humanoid.Transform;
+        t.SetParent(parent, keepWorld: false);
+        t.LocalPosition = ropePoint + new Vector3(side, 0, 0);
+        t.LocalRotation = facingPositiveZ ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        humanoid.isRightHand = rightHand;
+        // The look is chosen up front so the teams stand ready behind the instructions.
+        humanoid.PickRandomGender();
+        // Nobody is the player until the pull begins.
+        humanoid.RefreshMarker();
+        if (suit != BodyBuild.Suit) Recolour(humanoid.SceneObject, suit);
         return humanoid;
     }
 
-    private static void Part(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, float pitch)
+    /// <summary>Gives every part drawn in the template's suit colour the team's colour instead; meshes are shared per colour.</summary>
+    public static void Recolour(SceneObject root, Color suit)
     {
-        var obj = parent.AddChild(name);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch);
-        obj.Transform.LocalScale = scale;
-        obj.AddComponent<MeshRenderer>(r =>
+        foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
-            r.Mesh = mesh;
-            r.Material = material;
-        });
-    }
+            if (renderer.Mesh is not { Colors: { } colors } mesh) continue;
+            if (!_recoloured.TryGetValue((mesh, suit), out var copy))
+            {
+                var changed = new Color[colors.Length];
+                bool any = false;
+                for (int i = 0; i < colors.Length; i++)
+                {
+                    bool isSuit = colors[i] == BodyBuild.Suit;
+                    changed[i] = isSuit ? suit : colors[i];
+                    any |= isSuit;
+                }
 
-    /// <summary>An arm from the leaning shoulder to the hand, both in the member's own space.</summary>
-    private static void Arm(SceneObject root, string name, Material material, Vector3 shoulder, Vector3 hand, Quaternion lean)
-    {
-        var from = Vector3.Transform(shoulder, lean);
-        var (centre, rotation, scale) = RopeLine.Span(from, hand, 0.12f);
-        // The capsule is two units from cap to cap.
-        scale.Y *= 0.5f;
-        var obj = root.AddChild(name);
-        obj.Transform.LocalPosition = centre;
-        obj.Transform.LocalRotation = rotation;
-        obj.Transform.LocalScale = scale;
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = MeshFactory.Capsule();
-            r.Material = material;
-        });
+                copy = any ? new Mesh(mesh.Name + " " + suit, mesh.Positions, mesh.Normals, mesh.Uvs, mesh.Indices, changed) : mesh;
+                _recoloured[(mesh, suit)] = copy;
+            }
+
+            renderer.Mesh = copy;
+        }
     }
 }

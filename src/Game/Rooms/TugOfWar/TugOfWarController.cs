@@ -249,7 +249,11 @@ public sealed class TugOfWarController : MyBehaviour
         return found;
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        GlobalInputController.Instance().AddTouchEvent(OnTouch);
+    }
 
     protected override void Start()
     {
@@ -262,6 +266,7 @@ public sealed class TugOfWarController : MyBehaviour
 
     protected override void OnDestroy()
     {
+        if (GlobalInputController.HasInstance) GlobalInputController.Instance().RemoveTouchEvent(OnTouch);
         if (ReferenceEquals(instance, this)) instance = null;
     }
 

@@ -29,7 +29,7 @@ public static class TugOfWarScene
     /// <summary>Where the first member of a team stands, from the centre line.</summary>
     public const float FirstMemberDistance = GapHalf + 0.6f;
 
-    public static readonly Color MyTeamSuit = Color.Hex("#3B4CCA");
+    public static readonly Color MyTeamSuit = BodyBuild.Suit;
     public static readonly Color EnemySuit = Color.Hex("#FF5A5F");
 
     public static void Build(Scene scene)

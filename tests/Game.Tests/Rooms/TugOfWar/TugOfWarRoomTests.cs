@@ -44,9 +44,12 @@ public class TugOfWarRoomTests
     [InlineData(5)]
     public void Exactly_one_member_of_the_players_team_is_the_player_and_never_the_last(int seed)
     {
-        using var f = new TugOfWarFixture(seed: seed).StartPull();
+        using var f = new TugOfWarFixture(seed: seed);
+        Assert.All(f.Room.myTeam, m => Assert.False(m.markPlayer!.ActiveSelf));
+        f.StartPull();
         var team = f.Room.myTeam;
         Assert.Single(team, m => !m.isBot);
+        Assert.Single(team, m => m.markPlayer!.ActiveSelf);
         Assert.True(team[^1].isBot);
         Assert.False(team[f.Room.PlayerIndex].isBot);
         Assert.All(f.Room.enemyTeam, m => Assert.True(m.isBot));
