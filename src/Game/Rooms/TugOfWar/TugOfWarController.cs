@@ -75,6 +75,9 @@ public sealed class TugOfWarController : MyBehaviour
     public bool myTeamFell;
     public float lastGreatTime;
 
+    /// <summary>Sounds of the taps and the win's confetti; optional.</summary>
+    public TugOfWarFeedback? feedback;
+
     /// <summary>The timing slider; its value is where the marker is.</summary>
     public Slider? TimingSlider
     {
@@ -163,7 +166,9 @@ public sealed class TugOfWarController : MyBehaviour
         float d = TugOfWarRules.DistanceFromMiddle(value);
         // Formatted only when it will be written: taps come several times a second.
         if (GameContext.IsDebugBuild()) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Distance: {0}", d));
-        switch (TugOfWarRules.Grade(d))
+        var grade = TugOfWarRules.Grade(d);
+        if (feedback is { IsAlive: true }) feedback.PlayTap(grade);
+        switch (grade)
         {
             case TapGrade.Great:
             {
@@ -213,6 +218,7 @@ public sealed class TugOfWarController : MyBehaviour
         enemyFell = true;
         SetBannerVisible(false);
         Scream();
+        if (feedback is { IsAlive: true }) feedback.PlayWin();
         string result = SceneObject.Exists(GameTimer.instance) ? GameTimer.instance!.GetElapsedText() : TimeText.Format(0);
         ProgressController.Instance().CompleteLevel(GameContext.currentLevelKey, result);
     }

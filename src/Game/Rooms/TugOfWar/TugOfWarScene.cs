@@ -74,7 +74,16 @@ public static class TugOfWarScene
 
         new SceneObject("Game Timer").AddComponent<GameTimer>();
         var screams = Screams();
+        Game.Props.Vfx.VfxGameController.EnsureInScene();
         var roomObj = new SceneObject("Tug Of War Controller");
+        var feedback = roomObj.AddComponent<TugOfWarFeedback>(fb =>
+        {
+            fb.tapSource = roomObj.AddComponent<AudioSource>();
+            var cheer = platformA.AddChild("Cheer Point");
+            cheer.Transform.LocalPosition = new Vector3(0, 2.6f, 0);
+            fb.winPoint = cheer.Transform;
+            TugOfWarFeedback.Synthesize(fb);
+        });
         var panels = new SceneObject("Tug Of War UI").AddComponent<UiControllerTugOfWar>();
         var room = roomObj.AddComponent<TugOfWarController>(c =>
         {
@@ -86,6 +95,7 @@ public static class TugOfWarScene
             c.colliderTeamB = platformB.GetComponent<Collider>();
             c.cameraAnimator = shake;
             c.soundsKrik = screams;
+            c.feedback = feedback;
         });
         TugOfWarCanvas.Build(room, panels);
         roomObj.AddComponent<TugOfWarTapInput>(t => t.controller = room);
@@ -147,8 +157,8 @@ public static class TugOfWarScene
         Box("Pit Floor", Color.Hex("#E9D8A6"), new Vector3(0, -30f, 0), new Vector3(30f, 1f, 80f));
         Box("Ledge Near", concrete, new Vector3(0, -4f, -20f), new Vector3(14f, 8.6f, 8f));
         Box("Ledge Far", concrete, new Vector3(0, -4f, 20f), new Vector3(14f, 8.6f, 8f));
-        Box("Pit Wall L", Color.Hex("#AEB4D6"), new Vector3(-14f, -14f, 0), new Vector3(1f, 28f, 48f));
-        Box("Pit Wall R", Color.Hex("#AEB4D6"), new Vector3(14f, -14f, 0), new Vector3(1f, 28f, 48f));
+        Box("Pit Wall L", Color.Hex("#AEB4D6"), new Vector3(-14f, -17f, 0), new Vector3(1f, 28f, 48f));
+        Box("Pit Wall R", Color.Hex("#AEB4D6"), new Vector3(14f, -17f, 0), new Vector3(1f, 28f, 48f));
         var steel = Color.Hex("#6B7280");
         Box("Rail L", steel, new Vector3(-PlatformWidth * 0.5f - 0.1f, 1.25f, 0), new Vector3(0.14f, 0.14f, 32f));
         Box("Rail R", steel, new Vector3(PlatformWidth * 0.5f + 0.1f, 1.25f, 0), new Vector3(0.14f, 0.14f, 32f));
