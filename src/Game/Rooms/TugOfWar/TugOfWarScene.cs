@@ -36,8 +36,7 @@ public static class TugOfWarScene
     {
         scene.RenderSettings.FogStart = 25f;
         scene.RenderSettings.FogEnd = 90f;
-        var camera = BuildCamera(out var shake);
-        _ = camera;
+        BuildCamera(out var shake);
         BuildSun();
         BuildStage();
 
@@ -62,8 +61,7 @@ public static class TugOfWarScene
 
         var knot = mover.AddChild("Rope Knot");
         knot.Transform.LocalPosition = new Vector3(0, PlatformThickness * 0.5f + TugContestants.GripHeight - 0.08f, 0);
-        var ribbon = Box(knot, "Centre Ribbon", Color.Hex("#FFC845"), new Vector3(0, -0.22f, 0), new Vector3(0.06f, 0.4f, 0.16f));
-        _ = ribbon;
+        Box(knot, "Centre Ribbon", Color.Hex("#FFC845"), new Vector3(0, -0.22f, 0), new Vector3(0.06f, 0.4f, 0.16f));
 
         var ropeObj = new SceneObject("Rope");
         var rope = ropeObj.AddComponent<RopeLine>();

@@ -161,6 +161,36 @@ public class TugOfWarRoomTests
     }
 
     [Theory]
+    // A Great from far behind lands at half its maximum, (0 + 1) * 1.45 / 2; a Normal at the fixed 0.05.
+    [InlineData(0.5f, 0.725f)]
+    [InlineData(0.35f, 0.05f)]
+    public void A_tap_that_cannot_lift_a_losing_pull_sets_the_floor(float value, float expected)
+    {
+        using var f = new TugOfWarFixture().StartPull();
+        f.Room.pullSpeed = -10f;
+        f.Room.lastGreatTime = Engine.Core.Time.GameTime;
+        f.TapAt(value);
+        Assert.Equal(expected, f.Room.pullSpeed, 3);
+        // The next frame the opponents take back their second's share, and the carrier follows that speed.
+        f.H.Step();
+        Assert.Equal(expected - 1f / 60f, f.Room.speedMoveTug, 3);
+    }
+
+    [Fact]
+    public void Great_taps_speed_the_marker_up_to_its_cap()
+    {
+        using var f = new TugOfWarFixture().StartPull();
+        var speeds = new List<float>();
+        for (int i = 0; i < 5; i++)
+        {
+            f.TapAt(0.5f);
+            speeds.Add(f.Room.sliderSpeed);
+        }
+
+        Assert.Equal(new[] { 1.0f, 1.2f, 1.5f, 1.66f, 1.66f }, speeds.Select(v => MathF.Round(v, 4)));
+    }
+
+    [Theory]
     [InlineData(TouchEvent.Moved)]
     [InlineData(TouchEvent.Ended)]
     public void Moving_or_lifting_a_finger_does_nothing(TouchEvent phase)
