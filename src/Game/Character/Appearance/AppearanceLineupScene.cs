@@ -1,4 +1,3 @@
-using Engine.Assets;
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Menu.Shop;
@@ -34,8 +33,7 @@ public static class AppearanceLineupScene
         sun.AddComponent<DirectionalLight>();
 
         InGameResourcesManager.EnsureInScene();
-        // Read straight from the asset: services made during a scene build only wake once the build ends.
-        var items = Resources.LoadData<ShopItemsCatalogSO>(ShopItemsCatalogSO.AssetPath)?.ShopItemInfos ?? [];
+        var items = InfoShopItemsController.Instance().catalogue?.ShopItemInfos ?? [];
         int perRow = (items.Count + 1) / 2;
         int columnsPerRow = perRow + 1;
         float width = (columnsPerRow - 1) * ColumnSpacing;
