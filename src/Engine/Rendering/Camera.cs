@@ -70,6 +70,25 @@ public sealed class Camera : Component
         return origin + dir * (screen.Z / MathF.Max(cos, 1e-6f));
     }
 
+    /// <summary>World point to viewport (x right, y up, [0, 1] across the view); z is the distance in front of the camera.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world, float aspect)
+    {
+        var s = WorldToScreenPoint(world, aspect, 1f);
+        var vp = ScreenToViewport(new Vector2(s.X, s.Y), aspect, 1f);
+        return new Vector3(vp.X, vp.Y, s.Z);
+    }
+
+    /// <summary>Viewport point plus a distance in front of the camera to a world point.</summary>
+    public Vector3 ViewportToWorldPoint(Vector3 viewport, float aspect)
+    {
+        var s = ViewportToScreen(new Vector2(viewport.X, viewport.Y), aspect, 1f);
+        return ScreenToWorldPoint(new Vector3(s.X, s.Y, viewport.Z), aspect, 1f);
+    }
+
+    /// <summary>A ray from the camera through a viewport point.</summary>
+    public (Vector3 Origin, Vector3 Direction) ViewportPointToRay(Vector2 viewport, float aspect) =>
+        ScreenPointToRay(ViewportToScreen(viewport, aspect, 1f), aspect, 1f);
+
     /// <summary>A ray from the camera through a screen point; the direction is normalised.</summary>
     public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 screen, float width, float height)
     {

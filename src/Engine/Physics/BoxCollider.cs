@@ -1,0 +1,26 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Engine.Physics;
+
+/// <summary>A box collider; <see cref="Size"/> is the full size in local units.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Size
+    {
+        get => _size;
+        set
+        {
+            _size = value;
+            Rebuild();
+        }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale)
+    {
+        var s = Vector3.Max(_size * scale, new Vector3(1e-3f));
+        return new BoxShape(s.X, s.Y, s.Z);
+    }
+}

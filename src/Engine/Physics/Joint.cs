@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine.Core;
+using Jitter2;
+using Jitter2.Dynamics;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// Links this object's rigid body to <see cref="ConnectedBody"/> (or to the world when it is null) at <see cref="Anchor"/>.
+/// The link is made at the bodies' poses when both first exist, and made again whenever either body is replaced.
+/// </summary>
+public abstract class Joint : Component
+{
+    private RigidBody? _builtA;
+    private RigidBody? _builtB;
+
+    /// <summary>The other body; null pins this body to the world.</summary>
+    public Rigidbody? ConnectedBody { get; set; }
+
+    /// <summary>Joint position in this object's local space.</summary>
+    public Vector3 Anchor { get; set; }
+
+    /// <summary>Whether the two linked bodies still collide with each other; off, as limbs overlap at the joint.</summary>
+    public bool EnableCollision { get; set; }
+
+    /// <summary>True once the joint holds both bodies in the simulation.</summary>
+    public bool IsBuilt => _builtA is { IsValid: true } && _builtB is { IsValid: true };
+
+    internal void EnsureBuilt(World world)
+    {
+        var a = GetComponent<Rigidbody>()?.Body;
+        var b = ConnectedBody is null ? world.NullBody : ConnectedBody.Body;
+        if (a is null || b is null || !IsActiveAndEnabled) return;
+        if (ReferenceEquals(a, _builtA) && ReferenceEquals(b, _builtB) && IsBuilt) return;
+        Release(world);
+        Build(world, a, b, Transform.TransformPoint(Anchor));
+        _builtA = a;
+        _builtB = b;
+        if (!EnableCollision) PhysicsWorld.IgnorePair(a, b, true);
+    }
+
+    internal void Release(World world)
+    {
+        // Removing a body takes its constraints with it; only a joint whose bodies both live still has any.
+        if (IsBuilt)
+        {
+            Teardown(world);
+            if (!EnableCollision) PhysicsWorld.IgnorePair(_builtA!, _builtB!, false);
+        }
+
+        _builtA = _builtB = null;
+    }
+
+    private protected abstract void Build(World world, RigidBody a, RigidBody b, Vector3 anchor);
+
+    private protected abstract void Teardown(World world);
+
+    /// <summary>Drops the constraint handles without touching the world (a copy must not own the original's).</summary>
+    private protected abstract void ForgetHandles();
+
+    protected internal override void Awake()
+    {
+        _builtA = _builtB = null;
+        ForgetHandles();
+    }
+
+    protected internal override void OnEnable() => PhysicsWorld.Current.Add(this);
+
+    protected internal override void OnDisable() => PhysicsWorld.CurrentOrNull?.Remove(this);
+
+    protected internal override void OnDestroy() => PhysicsWorld.CurrentOrNull?.Remove(this);
+}

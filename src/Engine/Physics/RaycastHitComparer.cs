@@ -1,0 +1,9 @@
+namespace Engine.Physics;
+
+/// <summary>Orders ray hits nearest first.</summary>
+internal sealed class RaycastHitComparer : IComparer<RaycastHit>
+{
+    public static readonly RaycastHitComparer Instance = new();
+
+    public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace Engine.Physics;
+
+/// <summary>A sphere collider; the radius grows with the largest scale axis.</summary>
+public sealed class SphereCollider : Collider
+{
+    private float _radius = 0.5f;
+
+    public float Radius
+    {
+        get => _radius;
+        set
+        {
+            _radius = value;
+            Rebuild();
+        }
+    }
+
+    internal override RigidBodyShape CreateShape(Vector3 scale) =>
+        new SphereShape(MathF.Max(_radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)), 1e-3f));
+}

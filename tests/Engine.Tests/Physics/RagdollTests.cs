@@ -1,0 +1,82 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+
+namespace Engine.Tests.Physics;
+
+public class RagdollTests
+{
+    // A torso with a thigh and a shin below it, linked at the hip and the knee, standing on the floor while kinematic.
+    private static (PhysicsFixture F, Rigidbody[] Parts) Figure()
+    {
+        var f = new PhysicsFixture();
+        f.Floor();
+        var torso = f.Box("torso", new Vector3(0, 2.2f, 0), new Vector3(0.5f, 0.8f, 0.3f), mass: 30f);
+        var thigh = f.Box("thigh", new Vector3(0, 1.4f, 0), new Vector3(0.2f, 0.7f, 0.2f), mass: 8f);
+        var shin = f.Box("shin", new Vector3(0, 0.6f, 0), new Vector3(0.18f, 0.7f, 0.18f), mass: 5f);
+        thigh.AddComponent<BallJoint>(j => { j.ConnectedBody = torso.GetComponent<Rigidbody>(); j.Anchor = new Vector3(0, 0.4f, 0); });
+        shin.AddComponent<HingeJoint>(j => { j.ConnectedBody = thigh.GetComponent<Rigidbody>(); j.Anchor = new Vector3(0, 0.4f, 0); });
+        var parts = new[] { torso, thigh, shin }.Select(o => o.GetComponent<Rigidbody>()!).ToArray();
+        foreach (var p in parts) p.IsKinematic = true;
+        return (f, parts);
+    }
+
+    [Fact]
+    public void Kinematic_parts_hold_their_pose_and_dynamic_parts_crumple_without_coming_apart()
+    {
+        var (f, parts) = Figure();
+        using var room = f;
+        f.H.StepSeconds(1);
+        Assert.Equal(2.2f, parts[0].Transform.Position.Y, 4);
+
+        foreach (var p in parts) p.IsKinematic = false;
+        parts[0].AddForce(new Vector3(60, 0, 0), ForceMode.Impulse);
+        f.H.StepSeconds(4);
+
+        Assert.True(parts[0].Transform.Position.Y < 0.6f, $"torso at {parts[0].Transform.Position}");
+
+        // The hip point of torso and thigh still coincide; so do the knee points of thigh and shin.
+        var hipOnTorso = parts[0].Transform.TransformPoint(new Vector3(0, -0.4f, 0));
+        var hipOnThigh = parts[1].Transform.TransformPoint(new Vector3(0, 0.4f, 0));
+        var kneeOnThigh = parts[1].Transform.TransformPoint(new Vector3(0, -0.4f, 0));
+        var kneeOnShin = parts[2].Transform.TransformPoint(new Vector3(0, 0.4f, 0));
+        Assert.True(Vector3.Distance(hipOnTorso, hipOnThigh) < 0.05f, $"hip gap {Vector3.Distance(hipOnTorso, hipOnThigh)}");
+        Assert.True(Vector3.Distance(kneeOnThigh, kneeOnShin) < 0.05f, $"knee gap {Vector3.Distance(kneeOnThigh, kneeOnShin)}");
+    }
+
+    [Fact]
+    public void Switching_every_part_back_and_forth_keeps_the_joints()
+    {
+        var (f, parts) = Figure();
+        using var room = f;
+        for (int round = 0; round < 3; round++)
+        {
+            foreach (var p in parts) p.IsKinematic = false;
+            f.H.StepSeconds(0.5f);
+            foreach (var p in parts) p.IsKinematic = true;
+            f.H.StepSeconds(0.2f);
+        }
+
+        var hipOnTorso = parts[0].Transform.TransformPoint(new Vector3(0, -0.4f, 0));
+        var hipOnThigh = parts[1].Transform.TransformPoint(new Vector3(0, 0.4f, 0));
+        Assert.True(Vector3.Distance(hipOnTorso, hipOnThigh) < 0.05f);
+        Assert.True(parts[1].GetComponent<BallJoint>()!.IsBuilt);
+        Assert.True(parts[2].GetComponent<HingeJoint>()!.IsBuilt);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Limbs_overlapping_at_a_joint_only_fight_when_asked_to(bool enableCollision, bool calm)
+    {
+        using var f = new PhysicsFixture();
+        var upper = f.Box("upper", new Vector3(0, 5, 0), new Vector3(0.3f, 1f, 0.3f), mass: 1f);
+        var lower = f.Box("lower", new Vector3(0, 4.2f, 0), new Vector3(0.3f, 1f, 0.3f), mass: 1f);
+        upper.AddComponent<BallJoint>(j => j.Anchor = new Vector3(0, 0.5f, 0));
+        lower.AddComponent<BallJoint>(j => { j.ConnectedBody = upper.GetComponent<Rigidbody>(); j.Anchor = new Vector3(0, 0.4f, 0); j.EnableCollision = enableCollision; });
+        f.H.StepSeconds(1);
+        float speed = lower.GetComponent<Rigidbody>()!.Velocity.Length() + lower.GetComponent<Rigidbody>()!.AngularVelocity.Length();
+        var gap = Vector3.Distance(upper.Transform.TransformPoint(new Vector3(0, -0.4f, 0)), lower.Transform.TransformPoint(new Vector3(0, 0.4f, 0)));
+        Assert.Equal(calm, speed < 0.2f && gap < 0.05f);
+    }
+}
