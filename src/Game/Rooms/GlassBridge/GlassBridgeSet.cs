@@ -1,3 +1,4 @@
+using Engine.Physics;
 using Engine.Rendering;
 using Game.Character.Camera;
 
@@ -127,6 +128,8 @@ public static class GlassBridgeSet
     private static void PlatformAt(string name, float z)
     {
         var platform = Box(name, null, Platform, new Vector3(0f, -0.5f, z), new Vector3(8f, 1f, PlatformDepth));
+        // Solid, so whoever falls on a platform lies on it; the glasses have no collider, so nobody rests on a pane.
+        platform.AddComponent<BoxCollider>(b => b.Size = Vector3.One);
         Box("Edge", platform.Transform, LampGold, new Vector3(0f, 0.52f, z < 0 ? 0.49f : -0.49f), new Vector3(1f, 0.02f, 0.02f), glow: true);
         Box("Pillar", platform.Transform, Pillar, new Vector3(0f, -DropDepth * 0.5f / 1f, 0f), new Vector3(0.5f, DropDepth, 0.5f));
     }
