@@ -1,28 +1,77 @@
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Physics;
+using Engine.UI;
 using Game.Bots;
+using Game.Character.Camera;
+using Game.Character.DamageableSystem;
 using Game.Core;
+using Game.Props.Vfx;
+using Game.Rooms.Weapons;
 
 namespace Game.Character;
 
-// Stand-in until the real character controller lands: only the flags and calls the rooms use, with the glass
-// bridge jump and a plain fall in place of the rag-doll.
-
-/// <summary>The character of the player and of every bot.</summary>
-public class HumanoidController : MyBehaviour
+/// <summary>
+/// The one character of the game: the player and every contestant. Rooms drive it each frame; it falls, steers by
+/// the joystick (the player) or follows its bot brain, animates, jumps between glasses and dies into a rag-doll.
+/// </summary>
+public partial class HumanoidController : MyBehaviour, IDamageable, IDamageSource, ITarget
 {
-    private const float JumpLiftOffSeconds = 0.25f;
-    private const float FallGravity = 14f;
+    public float speed = 5f;
+
+    public List<SceneObject> genders = new();
+
+    public List<Collider> ragDollColliders = new();
+
+    public AudioSource? shootEffect;
+
+    public List<SceneObject> bloodDecals = new();
+
+    public List<ITextTarget> numberPlayerLabel = new();
+
+    public SceneObject? markPlayer;
+
+    public SceneObject? winEffect;
+
+    public List<Transform> rightHands = new();
+
+    public List<Transform> leftHands = new();
+
+    public bool isRightHand;
+
+    public Collider? gameForTriggerCollider;
+
+    public List<SceneObject> installedShopItems = new();
+
+    public bool cameraGetDirectionForJoyStick;
+
+    public List<Transform> weaponPoinsBySex = new();
+
+    public List<Collider> additionalHumanColliders = new();
+
+    public BaseWeapon? weapon;
+
+    public float health;
+
+    public int damageableId;
+
+    public bool healthDepleted;
 
     public bool isBot;
+
+    public float runBlend;
+
+    public Vector3 lastMove;
+
+    public Joystick? joystick;
+
+    public BotAiController? botAi;
 
     public bool isDead;
 
     public bool isCaught;
 
     public bool isFinished;
-
-    public BotAiController? botAi;
-
-    public SceneObject? markPlayer;
 
     public int glassCurrentBlock = -1;
 
@@ -36,148 +85,216 @@ public class HumanoidController : MyBehaviour
 
     public bool glassJumpArmed;
 
-    public void Initialize(BotAiController? bot) => botAi = bot;
+    private Action? _bodyHit;
+    private Action? _jumpUp;
+    private Action? _damaged;
+    private CharacterMotor? _characterController;
+    private List<Animator> _animators = new();
+    private List<Rigidbody> _rigidbody = new();
+    private List<HitEffectsInfo> _hitEffectsInfo = new();
+    private bool _bindingJoystick;
 
+    /// <summary>The capsule the player moves with; bots keep theirs switched off.</summary>
+    public CharacterMotor? CharacterController
+    {
+        get => _characterController;
+        set => _characterController = value;
+    }
+
+    /// <summary>The rag-doll bodies, one per body part.</summary>
+    public List<Rigidbody> RagdollBodies
+    {
+        get => _rigidbody;
+        set => _rigidbody = value;
+    }
+
+    public List<HitEffectsInfo> HitEffects
+    {
+        get => _hitEffectsInfo;
+        set => _hitEffectsInfo = value;
+    }
+
+    /// <summary>One animator per gender model, in the order of <see cref="genders"/>.</summary>
+    public List<Animator> GetAnimators() => _animators;
+
+    public void SetAnimators(List<Animator> animators) => _animators = animators;
+
+    /// <summary>Set-up by the room (the player, with no brain) or by the bot spawner.</summary>
+    public void Initialize(BotAiController? bot)
+    {
+        var race = GameController.instance;
+        if (SceneObject.Exists(race)) race!.AddHumanoid(this);
+        botAi = bot;
+        joystick = Joystick.Current;
+        if (!isBot)
+        {
+            var cameraController = CameraController.instance;
+            if (SceneObject.Exists(cameraController)) cameraController!.SetTarget(CachedTransform());
+            ApplyStoredAppearance();
+        }
+
+        PickRandomGender();
+        if (!isBot) SetRagdoll(false);
+        AssignRandomNumber();
+        RefreshMarker();
+    }
+
+    /// <summary>Takes the joystick, trying again every frame until one exists.</summary>
     public void BindJoystick()
     {
+        joystick = Joystick.Current;
+        if (joystick is not null || _bindingJoystick || !IsActiveAndEnabled) return;
+        _bindingJoystick = true;
+        StartRoutine(WaitForJoystick());
     }
 
+    private IEnumerator<object?> WaitForJoystick()
+    {
+        while (Joystick.Current is null) yield return null;
+        joystick = Joystick.Current;
+        _bindingJoystick = false;
+        GameContext.DebugLog("Found joystick!");
+    }
+
+    /// <summary>The per-frame step rooms call: gravity always, then joystick and run animation once the race runs.</summary>
     public void UpdateCharacter()
     {
-    }
+        float dt = Time.DeltaTime;
+        var motor = _characterController;
+        if (motor is not null && motor.Enabled && !motor.IsGrounded) motor.Move(new Vector3(0f, -HumanoidMotion.FallSpeed * dt, 0f));
 
-    public void DieFromShot()
-    {
-        if (IsActiveAndEnabled) StartRoutine(ShotDeath());
-    }
+        if (!isBot && isFinished && winEffect is not null && !winEffect.ActiveSelf) winEffect.SetActive(true);
 
-    public void PickRandomGender()
-    {
-        if (genderIndex == -1) genderIndex = Rng.Range(0, 2);
-    }
-
-    public void AssignRandomNumber()
-    {
-    }
-
-    public virtual void ApplyStoredAppearance()
-    {
-    }
-
-    public void RefreshMarker() => markPlayer.SetActiveIfChanged(!isBot);
-
-    public void SetRagdoll(bool enabled)
-    {
-        if (!enabled)
+        var race = GameController.instance;
+        if ((SceneObject.Exists(race) && !race!.raceStarted) || isDead) return;
+        if (isFinished)
         {
-            isDead = false;
+            SetRunning(false);
             return;
         }
 
-        isDead = true;
-        markPlayer.SetActiveIfChanged(false);
-        GlassBridgeLink.Current?.PlayFailSound(genderIndex);
-        if (IsActiveAndEnabled) StartRoutine(Fall());
+        MoveByJoystick(dt);
+        UpdateRunAnimation();
+        if (!isBot && markPlayer is not null && CameraTransform() is { } cam) markPlayer.Transform.LookAt(cam.Position);
     }
 
-    public void PlayJump()
+    /// <summary>A hook rooms call after <see cref="UpdateCharacter"/>; the humanoid itself has nothing to add.</summary>
+    public virtual void UpdateActions()
     {
-        if (IsActiveAndEnabled) StartRoutine(LiftOff());
     }
 
-    /// <summary>The feet have left the ground, so a pending glass jump may fly.</summary>
-    public void JumpUpStarted() => glassJumpArmed = true;
-
-    /// <summary>Jumps to a glass of the next block (1-based); past the last block the room is won at once.</summary>
-    public void JumpToGlass(int side)
+    private void MoveByJoystick(float dt)
     {
-        glassTargetIndex = side - 1;
-        glassCurrentBlock = glassTargetBlock;
-        glassTargetBlock++;
-        var bridge = GlassBridgeLink.Current;
-        if (bridge is not null && !bridge.HasBlock(glassTargetBlock)) bridge.OnWin();
-        PlayJump();
-    }
-
-    /// <summary>One frame of the flight toward the target glass; the arc is the target lifted by the distance left.</summary>
-    public void UpdateGlassJump()
-    {
-        var bridge = GlassBridgeLink.Current;
-        if (isDead || glassTargetBlock < 0 || bridge is null || !bridge.HasBlock(glassTargetBlock)) return;
-        if (glassCurrentBlock == glassTargetBlock || !glassJumpArmed) return;
-        var glass = bridge.GetGlass(glassTargetBlock, glassTargetIndex);
-        if (glass is null) return;
-
-        var t = CachedTransform();
-        var landing = glass.LandingPoint;
-        float d = VectorMath.PlanarDistance(t.Position, landing);
-        if (glassJumpStartDistance <= -1f) glassJumpStartDistance = d;
-        float rate = 1f - d / glassJumpStartDistance > 0.5f ? 8f : 3f;
-        if (d < 0.1f)
+        if (isBot || joystick is null || !joystick.IsAlive) return;
+        var direction = joystick.Direction;
+        var cam = cameraGetDirectionForJoyStick ? CameraTransform() : null;
+        var forward = cam?.Forward ?? Vector3.UnitZ;
+        var right = cam?.Right ?? Vector3.UnitX;
+        var m = HumanoidMotion.Shape(HumanoidMotion.JoystickVector(direction, cam is not null, forward, right));
+        var step = m * speed * dt;
+        if (step != Vector3.Zero)
         {
-            glassJumpStartDistance = -1f;
-            glassCurrentBlock = glassTargetBlock;
-            glassJumpArmed = false;
-            LandOnGlass(bridge, glass);
+            var t = CachedTransform();
+            t.Rotation = HumanoidMotion.TurnToward(t.Rotation, HumanoidMotion.HeadingDegrees(m, t.Position), dt);
         }
 
-        t.Position = Vector3.Lerp(t.Position, new Vector3(landing.X, landing.Y + d, landing.Z), Math.Clamp(rate * Time.DeltaTime, 0f, 1f));
+        if (_characterController is { Enabled: true } motor) motor.Move(step);
+        lastMove = step;
+        SetRunning(true);
     }
 
-    private void LandOnGlass(IGlassBridge bridge, IGlassPanel glass)
+    /// <summary>Smooths the run blend toward its target (the brain's for a bot, moving or not for the player) and writes "runSpeed".</summary>
+    public void UpdateRunAnimation()
     {
-        if (!glass.IsSafe)
+        float target = isBot
+            ? (botAi is not null && botAi.IsAlive ? botAi.GetRunBlend() : 0f)
+            : (lastMove != Vector3.Zero ? 1f : 0f);
+        runBlend = HumanoidMotion.RunBlend(runBlend, target, Time.DeltaTime);
+        SetFloatAll("runSpeed", runBlend);
+    }
+
+    public void SetRunning(bool running) => SetBoolAll("run", running);
+
+    public void PlayJump() => SetTrigger("Jump");
+
+    public void SetJumpSpeed(float value) => SetFloatAll("jumpSpeedModif", value);
+
+    public void SetTrigger(string trigger)
+    {
+        for (int i = 0; i < _animators.Count; i++)
         {
-            glass.Break();
-            SetRagdoll(true);
-            if (!bridge.AnyoneAlive())
-            {
-                var cameraController = Camera.CameraController.instance;
-                if (SceneObject.Exists(cameraController))
-                {
-                    cameraController!.ClearTarget();
-                    cameraController.SetCameraState(Camera.CameraState.Intro);
-                }
-
-                bridge.SetJumpButtonsVisible(false);
-                bridge.OnLose();
-                return;
-            }
-
-            bridge.PassControlToSurvivor();
+            if (IsUsable(_animators[i])) _animators[i].SetTrigger(trigger);
         }
-
-        bridge.SetJumpButtonsVisible(true);
     }
 
-    private IEnumerator<object?> LiftOff()
+    /// <summary>Sets a trigger on the current gender's animator only.</summary>
+    public void SetGenderTrigger(string trigger)
     {
-        yield return Wait.Seconds(JumpLiftOffSeconds);
-        JumpUpStarted();
+        if (genderIndex < 0 || genderIndex >= _animators.Count) return;
+        var animator = _animators[genderIndex];
+        if (IsUsable(animator)) animator.SetTrigger(trigger);
     }
 
-    private IEnumerator<object?> ShotDeath()
+    public void SetRopePull(float pullSpeed)
     {
-        yield return Wait.Seconds(Rng.Range(0.1f, 1.4f));
-        SetRagdoll(true);
+        SetBoolAll("isRopeAction", true);
+        SetBoolAll("IsRightRope", isRightHand);
+        SetFloatAll("runSpeed", pullSpeed);
     }
 
-    private IEnumerator<object?> Fall()
+    /// <summary>Animation event: the feet have left the ground, so a pending glass jump may fly.</summary>
+    public void JumpUpStarted()
     {
-        var t = CachedTransform();
-        if (glassTargetBlock < 0)
+        glassJumpArmed = true;
+        _jumpUp?.Invoke();
+    }
+
+    public void AddJumpUpListener(Action callback) => _jumpUp += callback;
+
+    public void RemoveJumpUpListener(Action callback) => _jumpUp -= callback;
+
+    public void SetMarkerVisible(bool visible) => markPlayer.SetActiveIfChanged(visible);
+
+    public void RefreshMarker() => SetMarkerVisible(!isBot);
+
+    public Transform GetTargetTransform() => CachedTransform();
+
+    public bool CanBeHitBy(IDamageSource source) => true;
+
+    public int GetGenderIndex() => genderIndex;
+
+    protected override void Awake() => SetRagdoll(false);
+
+    protected override void Start()
+    {
+        var room = GlobalGameController.GetCurrentRoom<GlobalGameController>();
+        room?.RegisterEntity(this);
+    }
+
+    private static Transform? CameraTransform()
+    {
+        var controller = CameraController.instance;
+        if (SceneObject.Exists(controller)) return controller!.Transform;
+        var main = Engine.Rendering.Camera.Main;
+        return main is not null && main.IsAlive ? main.Transform : null;
+    }
+
+    private static bool IsUsable(Animator? animator) =>
+        animator is not null && animator.IsAlive && animator.Enabled && animator.SceneObject.ActiveInHierarchy;
+
+    private void SetFloatAll(string name, float value)
+    {
+        for (int i = 0; i < _animators.Count; i++)
         {
-            // Still on solid ground: topple where it stands.
-            t.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.5f);
-            yield break;
+            if (IsUsable(_animators[i])) _animators[i].SetFloat(name, value);
         }
+    }
 
-        float speed = 0f;
-        for (float time = 0f; time < 3f; time += Time.DeltaTime)
+    private void SetBoolAll(string name, bool value)
+    {
+        for (int i = 0; i < _animators.Count; i++)
         {
-            speed += FallGravity * Time.DeltaTime;
-            t.Position -= new Vector3(0f, speed * Time.DeltaTime, 0f);
-            yield return null;
+            if (IsUsable(_animators[i])) _animators[i].SetBool(name, value);
         }
     }
 }

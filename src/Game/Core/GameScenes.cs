@@ -26,6 +26,7 @@ public static class GameScenes
         Game.Services.Ads.Preview.AdsPreviewScene.Register(registry);
         registry.Register(Game.Props.EffectsGalleryScene.Name, Game.Props.EffectsGalleryScene.Build);
         registry.Register(Game.Rooms.FrameworkDemo.FrameworkDemoScene.Name, Game.Rooms.FrameworkDemo.FrameworkDemoScene.Build);
+        Game.Character.Playground.CharacterPlayground.Register(registry);
         Game.Rooms.GlassBridge.GlassBridgeScene.Register(registry);
     }
 }

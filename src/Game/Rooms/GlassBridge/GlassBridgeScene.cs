@@ -59,7 +59,7 @@ public static class GlassBridgeScene
             int row = i / 3;
             float x = (i % 3 - 1) * 1.6f + (row == 1 ? 0.8f : 0f);
             var position = new Vector3(x, 0f, -1.6f - row * 1.7f);
-            contestants.Add(GlassContestants.Spawn("Contestant " + (i + 1), position));
+            contestants.Add(HumanoidModelBuilder.Spawn("Contestant " + (i + 1), position, isBot: true));
         }
 
         var room = new SceneObject("Glass Bridge Room");

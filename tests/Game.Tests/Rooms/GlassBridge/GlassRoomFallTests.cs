@@ -94,8 +94,7 @@ public class GlassRoomFallTests
         f.WalkSafelyTo(1);
         var jumper = f.Player;
         f.Ui.RightJump();
-        jumper.JumpUpStarted();
-        f.Harness.Step(3);
+        f.Harness.Until(() => jumper.glassJumpArmed, 120, "the lift-off").Step(3);
         f.Timer.timer = 0f;
         f.Harness.Step();
         var frozen = jumper.Transform.Position;

@@ -64,12 +64,9 @@ internal sealed class GlassRoomFixture : IDisposable
         return jumper;
     }
 
-    /// <summary>Lets a contestant's jump lift off at once and waits for the landing.</summary>
-    public void Fly(HumanoidController jumper)
-    {
-        jumper.JumpUpStarted();
+    /// <summary>Waits for the jump animation to lift the contestant off and for the landing.</summary>
+    public void Fly(HumanoidController jumper) =>
         Harness.Until(() => jumper.isDead || jumper.glassCurrentBlock == jumper.glassTargetBlock, 600, jumper.SceneObject.Name + " landing");
-    }
 
     /// <summary>Walks the controlled contestant over the strong glasses up to and including <paramref name="block"/>.</summary>
     public void WalkSafelyTo(int block)
