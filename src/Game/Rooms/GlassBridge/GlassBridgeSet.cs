@@ -101,7 +101,14 @@ public static class GlassBridgeSet
             float z = i * (EndPlatformZ / 3f);
             foreach (float x in new[] { -9f, 9f })
             {
-                Box("Far Pillar", null, Pillar, new Vector3(x * (1.4f + i * 0.2f), -DropDepth * 0.5f - 4f, z), new Vector3(1.6f, DropDepth, 1.6f));
+                var pillar = new Vector3(x * (1.4f + i * 0.2f), -DropDepth * 0.5f - 4f, z);
+                Box("Far Pillar", null, Pillar, pillar, new Vector3(1.6f, DropDepth, 1.6f));
+
+                // Warning lamps down the pillar: each one deeper and dimmer in the fog, so the eye measures the fall.
+                for (float y = -6f; y > -DropDepth; y -= 9f)
+                {
+                    Box("Pillar Lamp", null, LampGold, new Vector3(pillar.X - MathF.Sign(x) * 0.82f, y, z), new Vector3(0.08f, 0.5f, 0.3f), glow: true);
+                }
             }
         }
     }
