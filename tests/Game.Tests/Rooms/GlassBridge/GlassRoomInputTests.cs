@@ -30,6 +30,23 @@ public class GlassRoomInputTests
     }
 
     [Theory]
+    [InlineData("Right Jump Button", 0)]
+    [InlineData("Left Jump Button", 1)]
+    public void Clicking_a_jump_button_jumps_to_its_side(string button, int glassIndex)
+    {
+        using var f = new GlassRoomFixture();
+        var start = Engine.Core.SceneObject.Find("Start Button")!.GetComponent<UiRect>()!;
+        f.Harness.ClickAt(start.ScreenRect.Center);
+        Assert.Equal(Game.Core.RoomUiState.Play, f.Ui.CurrentPanel);
+
+        f.Harness.Until(() => f.Ui.ActionButtonsVisible, 900, "the jump buttons");
+        var jumper = f.Player;
+        f.Harness.ClickAt(Engine.Core.SceneObject.Find(button)!.GetComponent<UiRect>()!.ScreenRect.Center);
+        Assert.Equal(0, jumper.glassTargetBlock);
+        Assert.Equal(glassIndex, jumper.glassTargetIndex);
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
     public void A_fall_screams_in_the_voice_of_the_fallers_gender(int gender, bool male)
