@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.UI;
 using Game.Core;
 using Game.Core.RoomUi;
@@ -28,7 +27,7 @@ public static class GlassesRoomCanvas
         var buttons = BuildPlay(canvas, containers, timer, () => Ui().RightJump(), () => Ui().LeftJump());
         BuildLose(canvas, containers, () => Ui().RestartScene(), () => Ui().GoToMenu());
         var completed = BuildWin(canvas, containers, () => Ui().RestartScene(), () => Ui().GoToMenu());
-        BuildNotification(canvas);
+        RoomCanvasBuilder.BuildNotification(canvas);
         foreach (var c in containers) c.SceneObject.SetActive(false);
 
         return canvas.SceneObject.AddComponent<GlassesRoomUiController>(c =>
@@ -103,32 +102,5 @@ public static class GlassesRoomCanvas
         completed.MinFontSize = UiTypeSizes.Body;
         RoomPanelParts.ButtonPair(card, "Win", onRestart, onMenu);
         return completed;
-    }
-
-    private static void BuildNotification(Canvas canvas)
-    {
-        var rest = new Vector2(0, -124);
-        var root = UiBuilder.Rect(canvas, "Notification", UiBuilder.Top, rest, new Vector2(340, 68));
-        var backdrop = UiBuilder.Image(root, "Notification Backdrop", UiColors.Panel.WithAlpha(0f), UiBuilder.Center, Vector2.Zero, Vector2.Zero, 34f);
-        backdrop.Rect.Stretch();
-        backdrop.RaycastTarget = false;
-        var light = UiBuilder.Image(root, "Notification Light", Color.Clear, UiBuilder.Bottom, new Vector2(0, 8), new Vector2(120, 6), 3f);
-        light.RaycastTarget = false;
-        var label = UiBuilder.Label(root, "", UiTypeSizes.Heading + 4, Color.Clear, TextAlign.MiddleCenter, "Notification Label");
-        label.Rect.Stretch(20, 12, 20, 6);
-        label.Wrap = false;
-        label.MinFontSize = UiTypeSizes.Body;
-        var notification = root.SceneObject.AddComponent<GameNotification>(n =>
-        {
-            n.notificationLabel = new LabelTextTarget(label);
-            n.lightUi = light;
-        });
-        root.SceneObject.AddComponent<NotificationView>(v =>
-        {
-            v.notification = notification;
-            v.root = root;
-            v.restPosition = rest;
-            v.backdrop = backdrop;
-        });
     }
 }
