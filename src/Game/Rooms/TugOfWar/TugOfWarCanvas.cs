@@ -50,7 +50,8 @@ public static class TugOfWarCanvas
         panels.deadUI = dead.SceneObject;
         panels.finishLabel = new LabelTextTarget(finish);
 
-        BuildNotification(canvas);
+        // "Set", "Go!" and the tap grades.
+        RoomCanvasBuilder.BuildNotification(canvas, restY: -110f);
     }
 
     private static SceneObject BuildInstruction(Canvas canvas, TugOfWarController room, List<UiContainer> unused)
@@ -109,33 +110,5 @@ public static class TugOfWarCanvas
         var message = RoomPanelParts.Body(card, name + " Message", messageText, UiTypeSizes.Body + 4, 16, 100);
         RoomPanelParts.ButtonPair(card, name, room.Restart, room.GoToMenu);
         return (screen, message);
-    }
-
-    /// <summary>"Set", "Go!" and the tap grades: a pill at the top centre that rises in, holds and fades.</summary>
-    private static void BuildNotification(Canvas canvas)
-    {
-        var rest = new Vector2(0, -110);
-        var root = UiBuilder.Rect(canvas, "Notification", UiBuilder.Top, rest, new Vector2(340, 68));
-        var backdrop = UiBuilder.Image(root, "Notification Backdrop", UiColors.Panel.WithAlpha(0f), UiBuilder.Center, Vector2.Zero, Vector2.Zero, 34f);
-        backdrop.Rect.Stretch();
-        backdrop.RaycastTarget = false;
-        var light = UiBuilder.Image(root, "Notification Light", Color.Clear, UiBuilder.Bottom, new Vector2(0, 8), new Vector2(120, 6), 3f);
-        light.RaycastTarget = false;
-        var label = UiBuilder.Label(root, "", UiTypeSizes.Heading + 4, Color.Clear, TextAlign.MiddleCenter, "Notification Label");
-        label.Rect.Stretch(20, 12, 20, 6);
-        label.Wrap = false;
-        label.MinFontSize = UiTypeSizes.Body;
-        var notification = root.SceneObject.AddComponent<GameNotification>(n =>
-        {
-            n.notificationLabel = new LabelTextTarget(label);
-            n.lightUi = light;
-        });
-        root.SceneObject.AddComponent<NotificationView>(v =>
-        {
-            v.notification = notification;
-            v.root = root;
-            v.restPosition = rest;
-            v.backdrop = backdrop;
-        });
     }
 }
