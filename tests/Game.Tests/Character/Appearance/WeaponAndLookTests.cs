@@ -125,4 +125,21 @@ public class WeaponAndLookTests
 
         Assert.NotSame(a.hairsBySex[0], b.hairsBySex[0]);
     }
+
+    [Fact]
+    public void The_jump_event_of_either_model_reaches_its_own_clone_only()
+    {
+        using var f = new AppearanceFixture();
+        var a = f.Bare();
+        var b = f.Bare(2);
+        int heardA = 0, heardB = 0;
+        a.AddJumpUpListener(() => heardA++);
+        b.AddJumpUpListener(() => heardB++);
+
+        foreach (var model in a.genders) model.GetComponent<AnimationExecutor>()!.JumpUpStarted();
+
+        Assert.Equal(2, heardA);
+        Assert.Equal(0, heardB);
+        Assert.All(b.genders, m => Assert.Same(b, m.GetComponent<AnimationExecutor>()!.humanoid));
+    }
 }
