@@ -18,8 +18,12 @@ public sealed class GameCanvasController : GlobalUiController<GameCanvasControll
     /// <summary>Button: the room enters Play.</summary>
     public void StartGameBtn() => GlobalGameController.GetCurrentRoom<GlobalGameController>()?.SetState(RoomState.Play, true);
 
-    /// <summary>Button: loads the level last launched from the menu, which need not be the open scene.</summary>
-    public void RestartLevel() => LoadScene(GameContext.currentLevelKey);
+    /// <summary>
+    /// Button: loads the level last launched from the menu, which need not be the open scene. A room opened
+    /// without the menu has no such level, so the open scene is loaded again rather than leaving a dead button.
+    /// </summary>
+    public void RestartLevel() =>
+        LoadScene(string.IsNullOrEmpty(GameContext.currentLevelKey) ? Host.Current.Scenes.ActiveSceneName : GameContext.currentLevelKey);
 
     /// <summary>Button: loads the open scene again.</summary>
     public void RestartLevelByLoadedLevel() => LoadScene(Host.Current.Scenes.ActiveSceneName);

@@ -1,4 +1,4 @@
-using Game.Character;
+using Game.Character.DamageableSystem;
 using Game.Props;
 
 namespace Game.Core;

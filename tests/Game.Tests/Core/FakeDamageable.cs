@@ -1,5 +1,5 @@
 using Engine.Core;
-using Game.Character;
+using Game.Character.DamageableSystem;
 
 namespace Game.Tests.Core;
 

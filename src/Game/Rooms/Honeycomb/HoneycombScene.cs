@@ -62,7 +62,6 @@ public static class HoneycombScene
         RoomCanvasBuilder.Build(Canvas, timer);
         VfxGameController.EnsureInScene();
 
-        var feed = new SceneObject("Pointer Feed").AddComponent<HoneycombPointerFeed>();
         var needle = new SceneObject("Needle Icon").AddComponent<NeedleIcon>();
         var shot = new SceneObject("Shot Feedback").AddComponent<ShotFeedback>(s => s.shakeCamera = camera);
         var sounds = new SceneObject("Sounds");
@@ -77,7 +76,6 @@ public static class HoneycombScene
             g.sotsInfo = shapes;
             g.targetPosSot = target;
             g.iglaIcon = needle;
-            g.touchInput = feed;
             g.shotFeedback = shot;
             g.shootSound = shootSound;
             g.crackSound = crackSound;

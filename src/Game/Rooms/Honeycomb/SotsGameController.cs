@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Input;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Character.Input;
 using Game.Core;
 
 namespace Game.Rooms.Honeycomb;
@@ -43,9 +44,6 @@ public sealed class SotsGameController : MyBehaviour
     /// <summary>The needle that follows the finger; hidden at creation.</summary>
     public NeedleIcon? iglaIcon;
 
-    /// <summary>Where the primary touch comes from.</summary>
-    public HoneycombPointerFeed? touchInput;
-
     /// <summary>The red flash and camera shake of the shot; optional.</summary>
     public ShotFeedback? shotFeedback;
 
@@ -85,13 +83,13 @@ public sealed class SotsGameController : MyBehaviour
     {
         GameTimer.instance?.StartTimer();
         isStarted = true;
-        touchInput?.AddTouchEvent(OnTouch);
+        GlobalInputController.Instance().AddTouchEvent(OnTouch);
     }
 
-    public void OnTouch(Touch touch, HoneycombTouchEvent phase)
+    public void OnTouch(Touch touch, TouchEvent phase)
     {
         if (isFailed || isCompleted) return;
-        if (phase != HoneycombTouchEvent.Began && phase != HoneycombTouchEvent.Moved) return;
+        if (phase != TouchEvent.Began && phase != TouchEvent.Moved) return;
         if (isCarving && iglaIcon is not null) iglaIcon.ScreenPosition = touch.Position;
         if (_camera is null) return;
 
@@ -153,7 +151,7 @@ public sealed class SotsGameController : MyBehaviour
 
     protected override void OnDestroy()
     {
-        touchInput?.RemoveTouchEvent(OnTouch);
+        if (GlobalInputController.HasInstance) GlobalInputController.Instance().RemoveTouchEvent(OnTouch);
         if (instance == this) instance = null;
     }
 

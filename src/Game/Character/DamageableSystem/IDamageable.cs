@@ -1,4 +1,4 @@
-namespace Game.Character;
+namespace Game.Character.DamageableSystem;
 
 /// <summary>Anything projectiles, weapons and traps can hurt: humanoids, their body parts, physical props.</summary>
 public interface IDamageable

@@ -1,0 +1,225 @@
+using Engine.Rendering;
+
+namespace Game.Character;
+
+/// <summary>
+/// Builds the humanoid's low-poly part meshes with colours per vertex, so one white material serves every part.
+/// Triangles face along their vertex normals (clockwise seen from outside, as the left-handed world wants).
+/// </summary>
+public sealed class PartMeshBuilder
+{
+    private readonly List<Vector3> _positions = new();
+    private readonly List<Vector3> _normals = new();
+    private readonly List<Vector2> _uvs = new();
+    private readonly List<Color> _colors = new();
+    private readonly List<ushort> _indices = new();
+
+    public int TriangleCount => _indices.Count / 3;
+
+    /// <summary>A box of <paramref name="size"/> centred at <paramref name="center"/>; <paramref name="faceColor"/> may colour single faces.</summary>
+    public PartMeshBuilder Box(Vector3 size, Vector3 center, Color color, Func<Vector3, Color?>? faceColor = null)
+    {
+        var h = size * 0.5f;
+        Vector3[] axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var n in axes)
+        {
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
+            var v = Vector3.Cross(n, u);
+            var c = faceColor?.Invoke(n) ?? color;
+            var faceCenter = center + n * h;
+            var du = u * h;
+            var dv = v * h;
+            int a = Vertex(faceCenter - du - dv, n, new Vector2(0, 0), c);
+            int b = Vertex(faceCenter + du - dv, n, new Vector2(1, 0), c);
+            int d = Vertex(faceCenter + du + dv, n, new Vector2(1, 1), c);
+            int e = Vertex(faceCenter - du + dv, n, new Vector2(0, 1), c);
+            Triangle(a, b, d);
+            Triangle(a, d, e);
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// A prism along -y from <paramref name="top"/>, <paramref name="length"/> long, with elliptic section; the side
+    /// nearest <paramref name="trimDirection"/> (if any) takes <paramref name="trimColor"/>, a stripe down the suit.
+    /// </summary>
+    public PartMeshBuilder Limb(Vector3 top, float radiusTop, float radiusBottom, float length, int sides, Color color,
+        Vector3 trimDirection = default, Color trimColor = default, bool caps = true)
+    {
+        var bottom = top - new Vector3(0, length, 0);
+        int trimSide = -1;
+        if (trimDirection != Vector3.Zero)
+        {
+            float best = float.MinValue;
+            for (int i = 0; i < sides; i++)
+            {
+                float mid = (i + 0.5f) / sides * MathF.Tau;
+                float dot = MathF.Cos(mid) * trimDirection.X + MathF.Sin(mid) * trimDirection.Z;
+                if (dot > best)
+                {
+                    best = dot;
+                    trimSide = i;
+                }
+            }
+        }
+
+        for (int i = 0; i < sides; i++)
+        {
+            float a0 = (float)i / sides * MathF.Tau;
+            float a1 = (float)(i + 1) / sides * MathF.Tau;
+            var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
+            var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
+            var n = Vector3.Normalize(d0 + d1);
+            var c = i == trimSide ? trimColor : color;
+            int p0 = Vertex(top + d0 * radiusTop, n, new Vector2(0, 1), c);
+            int p1 = Vertex(top + d1 * radiusTop, n, new Vector2(1, 1), c);
+            int p2 = Vertex(bottom + d1 * radiusBottom, n, new Vector2(1, 0), c);
+            int p3 = Vertex(bottom + d0 * radiusBottom, n, new Vector2(0, 0), c);
+            Triangle(p0, p1, p2);
+            Triangle(p0, p2, p3);
+        }
+
+        // Limb ends hide inside the joints, so caps are only worth their triangles where an end shows.
+        if (caps)
+        {
+            Cap(top, radiusTop, sides, Vector3.UnitY, color);
+            Cap(bottom, radiusBottom, sides, -Vector3.UnitY, color);
+        }
+
+        return this;
+    }
+
+    /// <summary>A coarse sphere; rings below <paramref name="colorSplitY"/> (relative to the centre) use <paramref name="color"/>, above it <paramref name="upperColor"/>.</summary>
+    public PartMeshBuilder Sphere(Vector3 center, Vector3 radii, int segments, int rings, Color color, Color upperColor, float colorSplitY = float.MaxValue)
+    {
+        int start = _positions.Count;
+        for (int r = 0; r <= rings; r++)
+        {
+            float phi = (float)r / rings * MathF.PI;
+            float y = MathF.Cos(phi);
+            float ring = MathF.Sin(phi);
+            for (int s = 0; s <= segments; s++)
+            {
+                float theta = (float)s / segments * MathF.Tau;
+                var n = new Vector3(MathF.Cos(theta) * ring, y, MathF.Sin(theta) * ring);
+                var c = y * radii.Y > colorSplitY ? upperColor : color;
+                Vertex(center + n * radii, n, new Vector2((float)s / segments, 1f - (float)r / rings), c);
+            }
+        }
+
+        int stride = segments + 1;
+        for (int r = 0; r < rings; r++)
+        {
+            for (int s = 0; s < segments; s++)
+            {
+                int a = start + r * stride + s;
+                int b = a + 1;
+                int c = a + stride;
+                int d = c + 1;
+                if (r > 0) Triangle(a, b, d);
+                if (r < rings - 1) Triangle(a, d, c);
+            }
+        }
+
+        return this;
+    }
+
+    /// <summary>A flat shape in the x-y plane facing -z (toward a camera looking along +z) from an outline fan.</summary>
+    public PartMeshBuilder FlatRing(Vector3 center, float inner, float outer, int segments, Color color)
+    {
+        var n = -Vector3.UnitZ;
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = (float)i / segments * MathF.Tau;
+            float a1 = (float)(i + 1) / segments * MathF.Tau;
+            var d0 = new Vector3(MathF.Cos(a0), MathF.Sin(a0), 0);
+            var d1 = new Vector3(MathF.Cos(a1), MathF.Sin(a1), 0);
+            int p0 = Vertex(center + d0 * inner, n, Vector2.Zero, color);
+            int p1 = Vertex(center + d0 * outer, n, Vector2.Zero, color);
+            int p2 = Vertex(center + d1 * outer, n, Vector2.Zero, color);
+            int p3 = Vertex(center + d1 * inner, n, Vector2.Zero, color);
+            Triangle(p0, p1, p2);
+            Triangle(p0, p2, p3);
+        }
+
+        return this;
+    }
+
+    /// <summary>A flat triangle in the x-y plane facing -z.</summary>
+    public PartMeshBuilder FlatTriangle(Vector3 a, Vector3 b, Vector3 c, Color color)
+    {
+        var n = -Vector3.UnitZ;
+        Triangle(Vertex(a, n, Vector2.Zero, color), Vertex(b, n, Vector2.Zero, color), Vertex(c, n, Vector2.Zero, color));
+        return this;
+    }
+
+    /// <summary>A flat disc lying on the ground, facing up.</summary>
+    public PartMeshBuilder Disc(Vector3 center, float radius, int segments, Color color)
+    {
+        int mid = Vertex(center, Vector3.UnitY, new Vector2(0.5f, 0.5f), color);
+        for (int i = 0; i < segments; i++)
+        {
+            float a0 = (float)i / segments * MathF.Tau;
+            float a1 = (float)(i + 1) / segments * MathF.Tau;
+            float r0 = radius * (i % 2 == 0 ? 1f : 0.8f);
+            float r1 = radius * ((i + 1) % 2 == 0 ? 1f : 0.8f);
+            int p0 = Vertex(center + new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0)) * r0, Vector3.UnitY, Vector2.Zero, color);
+            int p1 = Vertex(center + new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1)) * r1, Vector3.UnitY, Vector2.Zero, color);
+            Triangle(mid, p0, p1);
+        }
+
+        return this;
+    }
+
+    /// <summary>A textured quad in the x-y plane, facing along <paramref name="normal"/> (±z).</summary>
+    public PartMeshBuilder Patch(Vector3 center, Vector2 size, Vector3 normal)
+    {
+        var h = size * 0.5f;
+        // Seen from the front the texture reads left to right whichever way the patch faces; the image's first row is its top.
+        float side = normal.Z < 0 ? 1f : -1f;
+        int a = Vertex(center + new Vector3(-h.X * side, -h.Y, 0), normal, new Vector2(0, 1), Color.White);
+        int b = Vertex(center + new Vector3(h.X * side, -h.Y, 0), normal, new Vector2(1, 1), Color.White);
+        int c = Vertex(center + new Vector3(h.X * side, h.Y, 0), normal, new Vector2(1, 0), Color.White);
+        int d = Vertex(center + new Vector3(-h.X * side, h.Y, 0), normal, new Vector2(0, 0), Color.White);
+        Triangle(a, b, c);
+        Triangle(a, c, d);
+        return this;
+    }
+
+    public Mesh Build(string name) => new(name, _positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _indices.ToArray(), _colors.ToArray());
+
+    private void Cap(Vector3 center, float radius, int sides, Vector3 n, Color color)
+    {
+        int mid = Vertex(center, n, new Vector2(0.5f, 0.5f), color);
+        for (int i = 0; i < sides; i++)
+        {
+            float a0 = (float)i / sides * MathF.Tau;
+            float a1 = (float)(i + 1) / sides * MathF.Tau;
+            int p0 = Vertex(center + new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0)) * radius, n, Vector2.Zero, color);
+            int p1 = Vertex(center + new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1)) * radius, n, Vector2.Zero, color);
+            Triangle(mid, p0, p1);
+        }
+    }
+
+    private int Vertex(Vector3 p, Vector3 n, Vector2 uv, Color c)
+    {
+        _positions.Add(p);
+        _normals.Add(n);
+        _uvs.Add(uv);
+        _colors.Add(c);
+        return _positions.Count - 1;
+    }
+
+    private void Triangle(int a, int b, int c)
+    {
+        var pa = _positions[a];
+        var cross = Vector3.Cross(_positions[b] - pa, _positions[c] - pa);
+        if (cross.LengthSquared() < 1e-12f) return;
+        var outward = _normals[a] + _normals[b] + _normals[c];
+        if (Vector3.Dot(cross, outward) > 0f) (b, c) = (c, b);
+        _indices.Add((ushort)a);
+        _indices.Add((ushort)b);
+        _indices.Add((ushort)c);
+    }
+}

@@ -1,0 +1,90 @@
+using Engine.Input;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Game.Core.RoomUi;
+
+/// <summary>
+/// The room canvas at run time: Esc asks whether to leave, the room stands still while the question is open,
+/// and the countdown turns coral in its last seconds. Holds the panels so rooms and tests can reach them.
+/// </summary>
+public sealed class RoomCanvas : MyBehaviour
+{
+    private bool _paused;
+    private float _timeScaleBefore = 1f;
+
+    public GameCanvasController? controller;
+
+    public SceneObject? preparePanel;
+    public SceneObject? playPanel;
+    public SceneObject? losePanel;
+    public SceneObject? winPanel;
+
+    /// <summary>The exit confirmation; the same object as the controller's dialog.</summary>
+    public SceneObject? exitDialog;
+
+    public Label? countdownLabel;
+
+    public GameNotification? notification;
+
+    /// <summary>Below this many seconds left the countdown shows in the danger colour.</summary>
+    public float warningSeconds = 10f;
+
+    public bool IsPaused => _paused;
+
+    public bool IsExitDialogOpen => SceneObject.Exists(exitDialog) && exitDialog!.ActiveSelf;
+
+    /// <summary>The panel object shown for <paramref name="state"/>, or null for None.</summary>
+    public SceneObject? PanelOf(RoomUiState state) => state switch
+    {
+        RoomUiState.Prepare => preparePanel,
+        RoomUiState.Play => playPanel,
+        RoomUiState.Lose => losePanel,
+        RoomUiState.Win => winPanel,
+        _ => null,
+    };
+
+    /// <summary>Shows a short message at the top centre in the device's language.</summary>
+    public void Notify(RoomText text, Color color)
+    {
+        if (SceneObject.Exists(notification)) notification!.ShowNotification(text.Current, color);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.Escape) && controller is not null)
+        {
+            if (IsExitDialogOpen) controller.CancelExitGame();
+            else controller.TryExitGame();
+        }
+
+        ApplyPause(IsExitDialogOpen);
+        TintCountdown();
+    }
+
+    protected override void OnDestroy() => ApplyPause(false);
+
+    private void ApplyPause(bool pause)
+    {
+        if (pause == _paused) return;
+        _paused = pause;
+        if (pause)
+        {
+            _timeScaleBefore = Time.TimeScale;
+            Time.TimeScale = 0f;
+        }
+        else
+        {
+            Time.TimeScale = _timeScaleBefore;
+        }
+    }
+
+    private void TintCountdown()
+    {
+        if (countdownLabel is null) return;
+        var timer = GameTimer.instance;
+        bool warn = SceneObject.Exists(timer) && timer!.IsRunning && !timer.stopped && timer.timer <= warningSeconds;
+        var color = warn ? UiColors.Danger : UiColors.Text;
+        if (countdownLabel.Color != color) countdownLabel.Color = color;
+    }
+}
