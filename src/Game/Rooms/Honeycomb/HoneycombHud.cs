@@ -51,15 +51,19 @@ public sealed class HoneycombHud : MyBehaviour
             h.progressFill = fill;
             h.progressLabel = percent;
         });
-        var sots = hud.AddComponent<UiControllerSots>(u => u.gameUi = pill.SceneObject);
-        BuildBanners(sots);
+        BuildBanners(pill.SceneObject);
     }
 
-    private static void BuildBanners(UiControllerSots sots)
+    /// <summary>The banners live on a canvas of their own: the panel switcher must keep running when the Play panel hides.</summary>
+    private static void BuildBanners(SceneObject gameUi)
     {
         var canvas = UiBuilder.Canvas("Honeycomb Banners", RoomCanvasBuilder.SortOrder + 1, blocksWorldInput: false);
+        var sots = canvas.SceneObject.AddComponent<UiControllerSots>(u => u.gameUi = gameUi);
         var dead = Banner(canvas, "Dead Banner", HoneycombTexts.Cracked.Current, UiColors.Danger, UiColors.Text);
         var win = Banner(canvas, "Win Banner", HoneycombTexts.Clean.Current, UiColors.Gold, UiColors.Ink);
+        var shot = UiBuilder.Label(dead, HoneycombTexts.Shot.Current, UiTypeSizes.Small, UiColors.Text, TextAlign.MiddleCenter, "Shot Label");
+        shot.Rect.Place(UiBuilder.Bottom, new Vector2(0, 6), new Vector2(520, 24));
+        shot.Wrap = false;
         var finish = UiBuilder.Label(win, "", UiTypeSizes.Small, UiColors.Ink, TextAlign.MiddleCenter, "Finish Label");
         finish.Rect.Place(UiBuilder.Bottom, new Vector2(0, 6), new Vector2(520, 24));
         finish.Wrap = false;

@@ -55,10 +55,10 @@ public static class HoneycombScene
         BuildRoom();
         var tins = BuildTins();
         var target = BuildCarvingPose();
-        var shapes = CookieShapes.All.Select(s => CookieBuilder.Build(target, new Vector3(0, TinHeight * 0.5f - 0.01f, 0), s)).ToList();
+        var shapes = CookieShapes.All.Select(s => CookieBuilder.Build(target, new Vector3(0, TinHeight * 0.5f + 0.015f, 0), s)).ToList();
 
         var timer = new SceneObject("Game Timer").AddComponent<GameTimer>(t => t.timer = CountdownSeconds);
-        new SceneObject("Room").AddComponent<SotsGameControllerV>();
+        var room = new SceneObject("Room").AddComponent<SotsGameControllerV>();
         RoomCanvasBuilder.Build(Canvas, timer);
         VfxGameController.EnsureInScene();
 
@@ -67,7 +67,7 @@ public static class HoneycombScene
         var sounds = new SceneObject("Sounds");
         var shootSound = sounds.AddComponent<AudioSource>(a => a.Clip = AudioSynth.Shot("Honeycomb Shot"));
         var crackSound = sounds.AddChild("Crack").AddComponent<AudioSource>(a => a.Clip = CrackClip());
-        sounds.AddChild("Win").AddComponent<AudioSource>(a => a.Clip = AudioSynth.Chime("Honeycomb Win"));
+        room.winSound = sounds.AddChild("Win").AddComponent<AudioSource>(a => a.Clip = AudioSynth.Chime("Honeycomb Win"));
 
         new SceneObject("Sots Game").AddComponent<SotsGameController>(g =>
         {
@@ -110,8 +110,8 @@ public static class HoneycombScene
     private static void BuildRoom()
     {
         Prop("Floor", MeshFactory.Plane(), "#D8DEE9", new Vector3(0, 0, 2), new Vector3(40, 1, 40));
-        Prop("Back Wall", MeshFactory.Box(), "#3B4CCA", new Vector3(0, 3, 6), new Vector3(30, 6, 0.2f));
-        Prop("Wall Trim", MeshFactory.Box(), "#F4F6FF", new Vector3(0, 1.2f, 5.85f), new Vector3(30, 0.12f, 0.1f));
+        Prop("Back Wall", MeshFactory.Box(), "#3A4478", new Vector3(0, 3, 6), new Vector3(30, 6, 0.2f));
+        Prop("Wall Trim", MeshFactory.Box(), "#FFC845", new Vector3(0, 1.2f, 5.85f), new Vector3(30, 0.12f, 0.1f));
         Prop("Table Top", MeshFactory.Box(), "#B5835A", new Vector3(0, TableTop - 0.04f, 1.2f), new Vector3(6.6f, 0.08f, 2.6f));
         Prop("Table Cloth", MeshFactory.Box(), "#F4F6FF", new Vector3(0, TableTop + 0.002f, 1.4f), new Vector3(6.2f, 0.004f, 1.6f));
         Prop("Cloth Stripe", MeshFactory.Box(), "#FF5A5F", new Vector3(0, TableTop + 0.005f, 1.4f), new Vector3(6.2f, 0.004f, 0.12f));
@@ -131,11 +131,15 @@ public static class HoneycombScene
             var tin = new SceneObject("Tin " + (i + 1));
             tin.Transform.Position = new Vector3(-2.1f + 1.4f * i, TableTop + TinHeight * 0.5f, 1.4f);
             Prop("Tin Body", MeshFactory.Cylinder(32), "#C9CCD6", Vector3.Zero, new Vector3(TinRadius * 2f, TinHeight, TinRadius * 2f), tin.Transform);
-            Prop("Tin Inside", MeshFactory.Cylinder(32), "#7D8396", new Vector3(0, TinHeight * 0.5f - 0.012f, 0), new Vector3(TinRadius * 1.86f, 0.02f, TinRadius * 1.86f), tin.Transform);
+            Prop("Tin Inside", MeshFactory.Cylinder(32), "#7D8396", new Vector3(0, TinHeight * 0.5f - 0.0095f, 0), new Vector3(TinRadius * 1.86f, 0.02f, TinRadius * 1.86f), tin.Transform);
             var lid = Prop("Lid", MeshFactory.Cylinder(32), _lidColors[i], new Vector3(0, TinHeight * 0.5f + 0.02f, 0), new Vector3(TinRadius * 2.06f, 0.05f, TinRadius * 2.06f), tin.Transform);
             Prop("Lid Emblem", MeshFactory.Cylinder(24), "#F4F6FF", new Vector3(0, 0.52f, 0), new Vector3(0.36f, 0.1f, 0.36f), lid.Transform);
             Prop("Lid Number", MeshFactory.Box(), "#1C1C28", new Vector3(0, 0.58f, 0), new Vector3(0.06f, 0.1f, 0.2f), lid.Transform);
-            tin.AddComponent<SotTin>(t => t.lid = lid);
+            tin.AddComponent<SotTin>(t =>
+            {
+                t.lid = lid;
+                t.openOffset = new Vector3(2.6f, 0.5f, 1.4f);
+            });
             tins.Add(tin.AddComponent<BoxCollider>(c => c.Size = new Vector3(TinRadius * 2f, TinHeight + 0.06f, TinRadius * 2f)));
         }
 

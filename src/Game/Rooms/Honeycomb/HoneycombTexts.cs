@@ -19,6 +19,8 @@ public static class HoneycombTexts
 
     public static readonly RoomText Cracked = new("The cookie broke!", "Печенье сломалось!");
 
+    public static readonly RoomText Shot = new("Bang! You are out.", "Бах! Вы выбыли.");
+
     public static readonly RoomText Clean = new("Clean cut!", "Чисто вырезано!");
 
     /// <summary>The Win panel's text: {0} is the whole seconds played.</summary>

@@ -37,5 +37,8 @@ public sealed class SotTin : MyBehaviour
         var lift = new Vector3(0, MathF.Min(1f, t * 3f) * 0.25f, 0);
         lid.Transform.LocalPosition = _closedPosition + lift + (openOffset - lift) * eased;
         lid.Transform.LocalRotation = Quaternion.Slerp(_closedRotation, _closedRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.9f), eased);
+
+        // Out of sight by now; it must not hang over the table when the tin goes back.
+        if (_openFor >= openSeconds) lid.SetActive(false);
     }
 }

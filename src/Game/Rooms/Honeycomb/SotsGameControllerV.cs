@@ -1,11 +1,24 @@
+using Engine.Audio;
 using Game.Core;
 using Game.Persistence;
+using Game.Props.Vfx;
 
 namespace Game.Rooms.Honeycomb;
 
 /// <summary>The honeycomb room: its states drive the room canvas, start the carving and record the win.</summary>
 public sealed class SotsGameControllerV : GlobalGameController
 {
+    /// <summary>
+    /// The result panels wait this long (real time) so the player sees the cookie break or the outer part
+    /// leave with the tin before a panel covers the cookie.
+    /// </summary>
+    public float resultPanelDelay = 1.2f;
+
+    public AudioSource? winSound;
+
+    /// <summary>Whether a result panel is waiting to be shown.</summary>
+    public bool IsPanelPending { get; private set; }
+
     protected override void OnInit()
     {
         base.OnInit();
@@ -31,7 +44,11 @@ public sealed class SotsGameControllerV : GlobalGameController
         base.OnLose();
         SetBannerVisible(false);
         GameTimer.instance?.StopTimer();
-        GameCanvasController.instance?.ShowPanel(RoomUiState.Lose);
+        HideNeedle();
+        var game = SotsGameController.instance;
+        bool broken = game?.CurrentShape?.crashedDecalsCoockie.Any(d => d.SceneObject.ActiveSelf) == true;
+        if (broken && game!.targetPosSot is { } pose) VfxGameController.instance?.PlayEffect(DustPuffEffect.Name, pose.Position, lifetime: 2f);
+        ShowPanelLater(RoomUiState.Lose);
     }
 
     protected override void OnWin()
@@ -43,10 +60,31 @@ public sealed class SotsGameControllerV : GlobalGameController
         int seconds = timer?.GetElapsedSeconds() ?? 0;
         var canvas = GameCanvasController.instance;
         canvas?.SetCompletedText(string.Format(System.Globalization.CultureInfo.InvariantCulture, HoneycombTexts.Finished.Current, seconds));
-        canvas?.ShowPanel(RoomUiState.Win);
+        HideNeedle();
+        winSound?.Play();
+        if (SotsGameController.instance?.targetPosSot is { } pose) VfxGameController.instance?.PlayEffect(ConfettiEffect.Name, pose.Position, lifetime: 4f);
+        ShowPanelLater(RoomUiState.Win);
 
         // A room opened straight from the command line has no level key yet; its scene name is the key it would have.
         string key = string.IsNullOrEmpty(GameContext.currentLevelKey) ? HoneycombScene.Name : GameContext.currentLevelKey;
         ProgressController.Instance().CompleteLevel(key, timer?.GetElapsedText() ?? "");
+    }
+
+    private static void HideNeedle()
+    {
+        if (SotsGameController.instance?.iglaIcon is { } needle) needle.SceneObject.SetActive(false);
+    }
+
+    private void ShowPanelLater(RoomUiState panel)
+    {
+        IsPanelPending = true;
+        StartRoutine(ShowAfterDelay(panel));
+    }
+
+    private IEnumerator<object?> ShowAfterDelay(RoomUiState panel)
+    {
+        yield return Wait.RealSeconds(resultPanelDelay);
+        IsPanelPending = false;
+        GameCanvasController.instance?.ShowPanel(panel);
     }
 }
