@@ -90,6 +90,9 @@ public sealed class SotsGameController : MyBehaviour
     {
         if (isFailed || isCompleted) return;
         if (phase != TouchEvent.Began && phase != TouchEvent.Moved) return;
+
+        // A press that landed on a button (start, pause, the exit question) is not the needle on the cookie.
+        if (Input.PointerConsumedByUi) return;
         if (isCarving && iglaIcon is not null) iglaIcon.ScreenPosition = touch.Position;
         if (_camera is null) return;
 

@@ -111,4 +111,31 @@ public class HoneycombForgivenessTests
         Assert.Equal(2, game.cookieTouchCount);
         Assert.Equal(RoomState.Lose, room.Room.GetState());
     }
+
+    [Fact]
+    public void Pressing_a_button_that_lies_over_the_cookie_is_not_a_touch_of_the_cookie()
+    {
+        using var room = HoneycombRoom.Open().ClickStart().TapTin(0).WaitForCarving();
+        var game = room.Game;
+        var shape = game.CurrentShape!;
+        foreach (char c in "CBCB")
+        {
+            game.TraceAt(c == 'C' ? shape.checkPoints[game.collectedCheckPoints.Count] : shape.coockieCollider!);
+        }
+
+        // From here any touch of the body breaks the cookie.
+        Assert.Equal(2, game.cookieTouchCount);
+        GameCanvasController.instance!.TryExitGame();
+        room.H.Step();
+        var resume = Engine.Core.SceneObject.FindAll<Engine.UI.Button>().First(b => b.SceneObject.Name == "Resume Button");
+        var at = resume.SceneObject.GetComponent<Engine.UI.UiRect>()!.ScreenRect.Center;
+        Assert.True(room.HitAt(at) is { } under && (under == shape.coockieCollider || shape.checkPoints.Contains(under)));
+
+        room.H.ClickAt(at);
+        room.H.Step(3);
+
+        Assert.False(game.isFailed);
+        Assert.Equal(2, game.collectedCheckPoints.Count);
+        Assert.Equal(RoomState.Play, room.Room.GetState());
+    }
 }
