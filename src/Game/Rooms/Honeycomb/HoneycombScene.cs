@@ -110,7 +110,10 @@ public static class HoneycombScene
     private static void BuildRoom()
     {
         Prop("Floor", MeshFactory.Plane(), "#D8DEE9", new Vector3(0, 0, 2), new Vector3(40, 1, 40));
-        Prop("Back Wall", MeshFactory.Box(), "#3A4478", new Vector3(0, 3, 6), new Vector3(30, 6, 0.2f));
+        var wall = Prop("Back Wall", MeshFactory.Box(), "#FFFFFF", new Vector3(0, 3, 6), new Vector3(30, 6, 0.2f));
+        var wallMaterial = wall.GetComponent<MeshRenderer>()!.Material!;
+        wallMaterial.MainTexture = HoneycombWallTexture.Get();
+        wallMaterial.TextureScale = new Vector2(30f / 1.2f, 6f / 1.2f * HoneycombWallTexture.Width / HoneycombWallTexture.Height);
         Prop("Wall Trim", MeshFactory.Box(), "#FFC845", new Vector3(0, 1.2f, 5.85f), new Vector3(30, 0.12f, 0.1f));
         Prop("Table Top", MeshFactory.Box(), "#B5835A", new Vector3(0, TableTop - 0.04f, 1.2f), new Vector3(6.6f, 0.08f, 2.6f));
         Prop("Table Cloth", MeshFactory.Box(), "#F4F6FF", new Vector3(0, TableTop + 0.002f, 1.4f), new Vector3(6.2f, 0.004f, 1.6f));
