@@ -61,6 +61,7 @@ public sealed class HoneycombHud : MyBehaviour
         var sots = canvas.SceneObject.AddComponent<UiControllerSots>(u => u.gameUi = gameUi);
         var dead = Banner(canvas, "Dead Banner", HoneycombTexts.Cracked.Current, UiColors.Danger, UiColors.Text);
         var win = Banner(canvas, "Win Banner", HoneycombTexts.Clean.Current, UiColors.Gold, UiColors.Ink);
+        var deadTitle = dead.SceneObject.GetComponentInChildren<Label>()!;
         var shot = UiBuilder.Label(dead, HoneycombTexts.Shot.Current, UiTypeSizes.Small, UiColors.Text, TextAlign.MiddleCenter, "Shot Label");
         shot.Rect.Place(UiBuilder.Bottom, new Vector2(0, 6), new Vector2(520, 24));
         shot.Wrap = false;
@@ -70,6 +71,7 @@ public sealed class HoneycombHud : MyBehaviour
         sots.deadUI = dead.SceneObject;
         sots.winUi = win.SceneObject;
         sots.finishLabel = new LabelTextTarget(finish);
+        sots.deadLabel = new LabelTextTarget(deadTitle);
         dead.SceneObject.SetActive(false);
         win.SceneObject.SetActive(false);
     }

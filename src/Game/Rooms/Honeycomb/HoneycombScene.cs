@@ -59,7 +59,7 @@ public static class HoneycombScene
 
         var timer = new SceneObject("Game Timer").AddComponent<GameTimer>(t => t.timer = CountdownSeconds);
         var room = new SceneObject("Room").AddComponent<SotsGameControllerV>();
-        RoomCanvasBuilder.Build(Canvas, timer);
+        var canvas = RoomCanvasBuilder.Build(Canvas, timer);
         VfxGameController.EnsureInScene();
 
         var needle = new SceneObject("Needle Icon").AddComponent<NeedleIcon>();
@@ -77,6 +77,7 @@ public static class HoneycombScene
             g.targetPosSot = target;
             g.iglaIcon = needle;
             g.shotFeedback = shot;
+            g.roomCanvas = canvas;
             g.shootSound = shootSound;
             g.crackSound = crackSound;
         });

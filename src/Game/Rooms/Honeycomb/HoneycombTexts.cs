@@ -11,13 +11,18 @@ public static class HoneycombTexts
         "Click a tin, then hold the left mouse button and trace the stamped line with the needle. Stray onto the cookie too often and it breaks.",
         "Нажмите на коробку, затем зажмите левую кнопку мыши и обведите иглой контур. Часто задеваете печенье — оно сломается.");
 
-    public static readonly RoomText LoseMessage = new("The cookie cracked. Trace slower, right on the line.", "Печенье треснуло. Ведите медленнее, точно по линии.");
+    public static readonly RoomText LoseMessage = new("Trace slowly, right on the line, and keep an eye on the clock.", "Ведите медленно, точно по линии, и следите за временем.");
 
     public static readonly RoomText PickTin = new("Pick a tin", "Выберите коробку");
 
     public static readonly RoomText Trace = new("Trace the line", "Обведите контур");
 
     public static readonly RoomText Cracked = new("The cookie broke!", "Печенье сломалось!");
+
+    public static readonly RoomText TimeUp = new("Time is up!", "Время вышло!");
+
+    /// <summary>Shown when a stray onto the cookie was forgiven: the next one may not be.</summary>
+    public static readonly RoomText Careful = new("Careful!", "Осторожно!");
 
     public static readonly RoomText Shot = new("Bang! You are out.", "Бах! Вы выбыли.");
 

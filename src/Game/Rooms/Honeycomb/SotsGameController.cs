@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Character.Input;
 using Game.Core;
+using Game.Core.RoomUi;
 
 namespace Game.Rooms.Honeycomb;
 
@@ -23,6 +24,7 @@ public sealed class SotsGameController : MyBehaviour
     public const int ShapeChoices = 4;
 
     private Camera? _camera;
+    private Vector2 _lastTouch;
 
     static SotsGameController() => StaticState.RegisterReset(() => instance = null);
 
@@ -43,6 +45,9 @@ public sealed class SotsGameController : MyBehaviour
 
     /// <summary>The needle that follows the finger; hidden at creation.</summary>
     public NeedleIcon? iglaIcon;
+
+    /// <summary>Where the room's short messages show; optional.</summary>
+    public RoomCanvas? roomCanvas;
 
     /// <summary>The red flash and camera shake of the shot; optional.</summary>
     public ShotFeedback? shotFeedback;
@@ -93,6 +98,7 @@ public sealed class SotsGameController : MyBehaviour
 
         // A press that landed on a button (start, pause, the exit question) is not the needle on the cookie.
         if (Input.PointerConsumedByUi) return;
+        _lastTouch = touch.Position;
         if (isCarving && iglaIcon is not null) iglaIcon.ScreenPosition = touch.Position;
         if (_camera is null) return;
 
@@ -112,7 +118,12 @@ public sealed class SotsGameController : MyBehaviour
         var t = sots[index].Transform;
         sotStartPosition = t.Position;
         sotStartRotation = t.Rotation;
-        if (iglaIcon is not null) iglaIcon.SceneObject.SetActive(true);
+        if (iglaIcon is not null)
+        {
+            // The needle waits where the finger was until the tin arrives and it starts to follow.
+            iglaIcon.ScreenPosition = _lastTouch;
+            iglaIcon.SceneObject.SetActive(true);
+        }
     }
 
     public void TraceAt(Collider collider)
@@ -214,6 +225,7 @@ public sealed class SotsGameController : MyBehaviour
         {
             cookieTouchCount++;
             checkPointsAtLastCookieTouch = collected;
+            if (roomCanvas is not null) roomCanvas.Notify(HoneycombTexts.Careful, Engine.UI.UiColors.Danger);
             return;
         }
 

@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Game.Core;
+using Game.Core.RoomUi;
 using Game.Persistence;
 using Game.Props.Vfx;
 
@@ -37,6 +38,7 @@ public sealed class SotsGameControllerV : GlobalGameController
         SetBannerVisible(true);
         GameCanvasController.instance?.ShowPanel(RoomUiState.Play);
         SotsGameController.instance?.StartGame();
+        SotsGameController.instance?.roomCanvas?.Notify(RoomTexts.Go, Engine.UI.UiColors.Primary);
     }
 
     protected override void OnLose()

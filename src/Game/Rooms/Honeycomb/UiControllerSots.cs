@@ -17,6 +17,9 @@ public sealed class UiControllerSots : MyBehaviour
 
     public ITextTarget? finishLabel;
 
+    /// <summary>The dead panel's title: a broken cookie and a time-out read differently.</summary>
+    public ITextTarget? deadLabel;
+
     protected override void Awake() => instance = this;
 
     protected override void OnDestroy()
@@ -38,7 +41,12 @@ public sealed class UiControllerSots : MyBehaviour
             }
         }
 
-        if (game.isFailed && !IsShown(deadUI)) Show(deadUI);
+        if (game.isFailed && !IsShown(deadUI))
+        {
+            Show(deadUI);
+            bool timedOut = GameTimer.instance is { } timer && timer.timer <= 0f;
+            if (deadLabel is not null) deadLabel.Text = (timedOut ? HoneycombTexts.TimeUp : HoneycombTexts.Cracked).Current;
+        }
         if (!game.isFailed && !game.isCompleted && !IsShown(gameUi)) Show(gameUi);
     }
 

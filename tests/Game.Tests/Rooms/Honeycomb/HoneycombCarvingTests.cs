@@ -169,6 +169,7 @@ public class HoneycombCarvingTests
         Assert.True(room.Game.shootSound!.IsPlaying);
         Assert.True(room.Game.shotFeedback!.IsPlaying);
         Assert.True(GameTimer.instance!.stopped);
+        Assert.Equal(HoneycombTexts.TimeUp.Current, room.DeadBannerTitle);
     }
 
     [Fact]

@@ -47,6 +47,7 @@ public class HoneycombForgivenessTests
         Assert.Equal(breaksAt >= 0 ? RoomState.Lose : RoomState.Play, room.Room.GetState());
         Assert.Equal(breaksAt >= 0 ? 1 : 0, shape.crashedDecalsCoockie.Count(d => d.SceneObject.ActiveSelf));
         Assert.Equal(breaksAt >= 0, game.shootSound!.IsPlaying);
+        if (breaksAt >= 0) Assert.Equal(HoneycombTexts.Cracked.Current, room.DeadBannerTitle);
     }
 
     [Fact]

@@ -76,6 +76,10 @@ public sealed class HoneycombRoom : IDisposable
         return Physics.Raycast(ray, out var hit) ? hit.Collider : null;
     }
 
+    /// <summary>The title of the banner shown when the cookie is lost.</summary>
+    public string DeadBannerTitle =>
+        SceneObject.FindAll<Engine.UI.Label>().First(l => l.SceneObject.Name == "Banner Title" && l.SceneObject.Transform.Parent!.SceneObject.Name == "Dead Banner").Text;
+
     public void Dispose() => H.Dispose();
 
     private static Canvas Canvas() => SceneObject.FindAll<Canvas>().First(c => c.SceneObject.Name == "Room Canvas");
