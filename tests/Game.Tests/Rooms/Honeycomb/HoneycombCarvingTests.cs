@@ -50,6 +50,25 @@ public class HoneycombCarvingTests
         Assert.Equal(-1, room.Game.sotIndex);
     }
 
+    [Fact]
+    public void A_first_hit_that_is_no_tin_fixes_the_shape_and_no_tin_ever_moves()
+    {
+        using var room = HoneycombRoom.Open().ClickStart();
+        var game = room.Game;
+        var notATin = game.sotsInfo[0].coockieCollider!;
+        var tinStart = game.sots[2].Transform.Position;
+
+        game.ChooseSot(notATin);
+        int shape = game.shapeIndex;
+        room.TapTin(2).H.Step(30);
+
+        Assert.InRange(shape, 0, 3);
+        Assert.Equal(shape, game.shapeIndex);
+        Assert.Equal(-1, game.sotIndex);
+        Assert.False(game.isCarving);
+        Assert.Equal(tinStart, game.sots[2].Transform.Position);
+    }
+
     public static TheoryData<int> Shapes => new() { 0, 1, 2, 3 };
 
     /// <summary>Moving the needle along the stamped line at any point must land on a checkpoint, never on the cookie body.</summary>
