@@ -3,7 +3,6 @@ using Engine.Assets;
 using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Character.Camera;
 using Game.Core;
 
 namespace Game.Character;
@@ -46,7 +45,7 @@ public static class HumanoidModelBuilder
     {
         var root = SceneObject.CreateTemplate("Humanoid");
         // The capsule and trigger must not block the camera's obstacle test.
-        root.Layer = CameraController.IgnoreRaycastLayer;
+        root.Layer = LayerMask.IgnoreRaycastLayer;
         var material = new Material(Color.White, "humanoid");
 
         var genders = new List<SceneObject>();
