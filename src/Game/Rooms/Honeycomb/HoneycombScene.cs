@@ -138,7 +138,13 @@ public static class HoneycombScene
             Prop("Tin Inside", MeshFactory.Cylinder(32), "#7D8396", new Vector3(0, TinHeight * 0.5f - 0.0095f, 0), new Vector3(TinRadius * 1.86f, 0.02f, TinRadius * 1.86f), tin.Transform);
             var lid = Prop("Lid", MeshFactory.Cylinder(32), _lidColors[i], new Vector3(0, TinHeight * 0.5f + 0.02f, 0), new Vector3(TinRadius * 2.06f, 0.05f, TinRadius * 2.06f), tin.Transform);
             Prop("Lid Emblem", MeshFactory.Cylinder(24), "#F4F6FF", new Vector3(0, 0.52f, 0), new Vector3(0.36f, 0.1f, 0.36f), lid.Transform);
-            Prop("Lid Number", MeshFactory.Box(), "#1C1C28", new Vector3(0, 0.58f, 0), new Vector3(0.06f, 0.1f, 0.2f), lid.Transform);
+
+            // The tin's number as pips on its patch, so the four tins read as a row to choose from.
+            for (int pip = 0; pip <= i; pip++)
+            {
+                float x = (pip - i * 0.5f) * 0.075f;
+                Prop("Lid Pip", MeshFactory.Cylinder(12), "#1C1C28", new Vector3(x, 0.58f, 0), new Vector3(0.055f, 0.1f, 0.055f), lid.Transform);
+            }
             tin.AddComponent<SotTin>(t =>
             {
                 t.lid = lid;
