@@ -12,6 +12,7 @@ namespace Engine.Navigation;
 public sealed class NavSurface
 {
     private static NavSurface? _current;
+    private static Engine.Scenes.Scene? _builtFor;
     private readonly bool[] _walkable;
     private readonly float[] _height;
     private readonly NavPathfinder _pathfinder;
@@ -19,6 +20,7 @@ public sealed class NavSurface
     static NavSurface() => StaticState.RegisterReset(() =>
     {
         _current = null;
+        _builtFor = null;
         pending = null;
     });
 
@@ -44,6 +46,8 @@ public sealed class NavSurface
                 if (source.IsAlive) source.BuildNow();
             }
 
+            // A surface belongs to the scene it was built in; the next scene without one of its own has none.
+            if (_builtFor is { IsLoaded: false }) _current = null;
             return _current;
         }
     }
@@ -99,6 +103,7 @@ public sealed class NavSurface
         }
 
         _current = s;
+        _builtFor = Host.CurrentOrNull?.Scenes.ActiveScene;
         return s;
     }
 
@@ -116,6 +121,7 @@ public sealed class NavSurface
         }
 
         _current = s;
+        _builtFor = Host.CurrentOrNull?.Scenes.ActiveScene;
         return s;
     }
 

@@ -197,7 +197,10 @@ public sealed class CharacterMotor : Collider
     private void Depenetrate(ref Vector3 pos)
     {
         var world = PhysicsWorld.Current;
-        var capsule = SupportPrimitives.CreateCapsule(_radius, HalfLength);
+        // Tested a little fatter than it is, so a capsule placed exactly touching something (where sweeps find no
+        // free direction at all) is eased out to half the skin; one resting at the full skin is left alone.
+        float margin = SkinWidth * 0.5f;
+        var capsule = SupportPrimitives.CreateCapsule(_radius + margin, HalfLength);
         for (int pass = 0; pass < 2; pass++)
         {
             var candidates = DepenetrationScratch.Candidates;
@@ -212,7 +215,9 @@ public sealed class CharacterMotor : Collider
                 JVector cp = pos;
                 if (!NarrowPhase.MprEpa(s, capsule, b.Orientation, JQuaternion.Identity, b.Position, cp,
                         out _, out _, out var n, out float depth) || depth <= 0f) continue;
-                pos += (Vector3)n * (depth + 1e-3f);
+                var push = (Vector3)n;
+                if (!float.IsFinite(push.X + push.Y + push.Z) || push.LengthSquared() < 1e-12f) continue;
+                pos += Vector3.Normalize(push) * (depth + 1e-4f);
                 moved = true;
             }
 

@@ -35,9 +35,12 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
         if (ca is null || cb is null) return false;
         bool ta = ca.IsTrigger, tb = cb.IsTrigger;
         if (!ta && !tb) return true;
-        if (ta && tb) return false;
-        var (trigger, other) = ta ? (ca, cb) : (cb, ca);
-        var (ts, os) = ta ? (sa, sb) : (sb, sa);
+
+        // Two triggers notice each other once one of them moves (a contestant's game trigger crossing the finish
+        // volume): the pair is kept in one fixed order so the broad phase's order of the two never doubles it.
+        bool aIsTrigger = ta && (!tb || IsLevel(lb) || (!IsLevel(la) && Order(ca) <= Order(cb)));
+        var (trigger, other) = aIsTrigger ? (ca, cb) : (cb, ca);
+        var (ts, os) = aIsTrigger ? (sa, sb) : (sb, sa);
         RigidBody bt = ts.RigidBody, bo = os.RigidBody;
         if (NarrowPhase.Overlap(ts, os, bt.Orientation, bo.Orientation, bt.Position, bo.Position))
         {
@@ -46,6 +49,10 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
 
         return false;
     }
+
+    private static bool IsLevel(BodyLink link) => link.rigidbody is null && link.motor is null;
+
+    private static int Order(Collider c) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(c);
 
     /// <summary>Forgets every pair of a collider leaving the world; a removed collider sends no exit.</summary>
     public void Forget(Collider c)

@@ -18,27 +18,13 @@ public static class HumanoidBody
         HumanoidBones.UpperLegLeft, HumanoidBones.LowerLegLeft, HumanoidBones.UpperLegRight, HumanoidBones.LowerLegRight,
     ];
 
-
-    /// <summary>The parts of a built model that the humanoid keeps in its lists.</summary>
-    public sealed class Parts
-    {
-        public List<Rigidbody> bodies = new();
-        public List<Collider> colliders = new();
-        public Transform leftHand = null!;
-        public Transform rightHand = null!;
-        public Transform weaponPoint = null!;
-        public SceneObject chest = null!;
-        public SceneObject hips = null!;
-    }
-
     /// <summary>Triangles of one model of this build, for the renderer budget.</summary>
     public static int TriangleCount(BodyBuild build) =>
         _partNames.Sum(n => MeshFor(build, n).TriangleCount);
 
-
-    public static Parts Build(SceneObject model, BodyBuild b, Material material)
+    public static HumanoidParts Build(SceneObject model, BodyBuild b, Material material)
     {
-        var parts = new Parts();
+        var parts = new HumanoidParts();
         float k = b.Height;
         var hips = Bone(model, HumanoidBones.Hips, new Vector3(0, 0.95f * k, 0), b, material, parts, null,
             new Vector3(b.HipWidth - 0.02f, 0.18f, 0.18f), Vector3.Zero, 10f);
@@ -46,8 +32,11 @@ public static class HumanoidBody
         var spine = Bone(hips, HumanoidBones.Spine, new Vector3(0, 0.1f * k, 0), b, material, parts, hips,
             new Vector3(b.ChestWidth - 0.06f, 0.44f * k, 0.22f), new Vector3(0, 0.27f * k, 0), 15f);
         parts.chest = spine;
-        Bone(spine, HumanoidBones.Head, new Vector3(0, 0.55f * k, 0), b, material, parts, spine,
+        var head = Bone(spine, HumanoidBones.Head, new Vector3(0, 0.55f * k, 0), b, material, parts, spine,
             Vector3.Zero, new Vector3(0, 0.15f, 0), 4f, sphereRadius: 0.13f);
+        // Where a hat or a mask sits: on the crown, facing forward.
+        parts.headItemPoint = head.AddChild(HumanoidBones.HeadItemPoint).Transform;
+        parts.headItemPoint.LocalPosition = new Vector3(0, 0.27f, 0);
 
         var upperLeftArm = Bone(spine, HumanoidBones.UpperArmLeft, new Vector3(-b.ShoulderHalfWidth, 0.48f * k, 0), b, material, parts, spine,
             new Vector3(0.1f, 0.26f * k, 0.1f), new Vector3(0, -0.15f * k, 0), 2f);
@@ -75,7 +64,7 @@ public static class HumanoidBody
         return parts;
     }
 
-    private static SceneObject Bone(SceneObject parent, string name, Vector3 localPosition, BodyBuild b, Material material, Parts parts,
+    private static SceneObject Bone(SceneObject parent, string name, Vector3 localPosition, BodyBuild b, Material material, HumanoidParts parts,
         SceneObject? jointTo, Vector3 boxSize, Vector3 colliderCenter, float mass, float sphereRadius = 0f)
     {
         var bone = parent.AddChild(name);
@@ -157,6 +146,9 @@ public static class HumanoidBody
                 m.Sphere(new Vector3(0, 0.15f, 0), new Vector3(0.125f, 0.15f, 0.135f), 8, 6, b.Skin, b.Hair, 0.04f);
                 m.Box(new Vector3(0.22f, b.LongHair ? 0.26f : 0.14f, 0.06f), new Vector3(0, b.LongHair ? 0.11f : 0.19f, -0.12f), b.Hair);
                 if (b.LongHair) m.Box(new Vector3(0.08f, 0.2f, 0.07f), new Vector3(0, 0.02f, -0.17f), b.Hair);
+                // Two dark eyes give the head a front, so a contestant reads as facing somewhere.
+                m.Box(new Vector3(0.035f, 0.03f, 0.02f), new Vector3(-0.045f, 0.17f, 0.125f), BodyBuild.Shoes);
+                m.Box(new Vector3(0.035f, 0.03f, 0.02f), new Vector3(0.045f, 0.17f, 0.125f), BodyBuild.Shoes);
                 break;
             case HumanoidBones.UpperArmLeft or HumanoidBones.UpperArmRight:
                 m.Limb(Vector3.Zero, 0.07f * r, 0.06f * r, 0.31f * k, 6, BodyBuild.Suit, outward, BodyBuild.Trim, caps: false);

@@ -17,4 +17,5 @@ public static class HumanoidBones
     public const string UpperLegRight = "UpperLeg.R";
     public const string LowerLegRight = "LowerLeg.R";
     public const string WeaponPoint = "WeaponPoint";
+    public const string HeadItemPoint = "HeadItemPoint";
 }

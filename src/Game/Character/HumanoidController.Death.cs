@@ -13,7 +13,8 @@ public partial class HumanoidController
     public const float BloodDecalInterval = 0.35f;
 
     /// <summary>
-    /// True: dies into a rag-doll (bodies dynamic, animators off, trigger and extra colliders off, marker hidden).
+    /// True: dies into a rag-doll (bodies dynamic, animators off, trigger and extra colliders off, marker hidden). The capsule
+    /// stays as it is: it never bumps into its own limbs.
     /// False: body parts follow the animation again and the humanoid counts as alive; animators stay as they are.
     /// </summary>
     public void SetRagdoll(bool enabled)
@@ -42,8 +43,6 @@ public partial class HumanoidController
             return;
         }
 
-        // The player's capsule stands where the body falls; left solid it would shove its own limbs apart.
-        if (_characterController is not null) _characterController.Enabled = false;
         if (IsActiveAndEnabled) StartRoutine(FreezeLater());
         var race = GameController.instance;
         if (!isBot && SceneObject.Exists(race)) race!.AddDeathBonusTime();

@@ -3,7 +3,6 @@ using Engine.Assets;
 using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Character.Camera;
 using Game.Core;
 
 namespace Game.Character;
@@ -46,7 +45,7 @@ public static class HumanoidModelBuilder
     {
         var root = SceneObject.CreateTemplate("Humanoid");
         // The capsule and trigger must not block the camera's obstacle test.
-        root.Layer = CameraController.IgnoreRaycastLayer;
+        root.Layer = LayerMask.IgnoreRaycastLayer;
         var material = new Material(Color.White, "humanoid");
 
         var genders = new List<SceneObject>();
@@ -133,6 +132,7 @@ public static class HumanoidModelBuilder
             h.weaponPoinsBySex = weaponPoints;
         });
         for (int i = 0; i < genders.Count; i++) genders[i].AddComponent<AnimationExecutor>(e => e.humanoid = humanoid);
+        Appearance.HumanoidAppearanceRig.AddTo(humanoid);
         foreach (var decal in decals) decal.AddComponent<GroundDecal>(d => d.owner = humanoid);
         for (int i = 0; i < decals.Count; i++) decals[i].GetComponent<GroundDecal>()!.planarOffset = splats[i].Offset;
         return root;

@@ -27,6 +27,10 @@ public static class GameScenes
         registry.Register(Game.Props.EffectsGalleryScene.Name, Game.Props.EffectsGalleryScene.Build);
         registry.Register(Game.Rooms.FrameworkDemo.FrameworkDemoScene.Name, Game.Rooms.FrameworkDemo.FrameworkDemoScene.Build);
         Game.Character.Playground.CharacterPlayground.Register(registry);
+        registry.Register(Game.Rooms.TugOfWar.TugOfWarScene.Name, Game.Rooms.TugOfWar.TugOfWarScene.Build);
+        Game.Rooms.GlassBridge.GlassBridgeScene.Register(registry);
+        registry.Register(Game.Character.Appearance.AppearanceLineupScene.Name, Game.Character.Appearance.AppearanceLineupScene.Build);
+        registry.Register(Game.Rooms.Honeycomb.HoneycombScene.Name, Game.Rooms.Honeycomb.HoneycombScene.Build);
         Game.Rooms.RedLight.RedLightScene.Register(registry);
     }
 }

@@ -34,5 +34,7 @@ public static class GameAssets
         {
             registry.RegisterTemplate(ResourceCategory.Weapons.PathOf(name), () => ItemModel.Template(name + ResourceCategory.Weapons.Suffix(), build()));
         }
+
+        HumanoidModelBuilder.Register(registry);
     }
 }

@@ -162,6 +162,20 @@ public class NavigationTests
         Assert.True(Vector3.Distance(agent.Transform.Position, new Vector3(0, 0, 5)) <= 0.15f);
     }
 
+    [Fact]
+    public void A_surface_does_not_outlive_the_scene_it_was_built_in()
+    {
+        var scenes = new Engine.Scenes.SceneRegistry();
+        scenes.Register("Yard", _ => new SceneObject("nav").AddComponent<NavSurfaceSource>(s => s.Bounds = _field));
+        scenes.Register("Bare", _ => new SceneObject("nothing"));
+        using var h = Engine.Testing.Harness.Create(scenes).Load("Yard");
+        h.Step();
+        Assert.NotNull(NavSurface.Current);
+        h.Host.Scenes.LoadSceneAsync("Bare");
+        h.Step(2);
+        Assert.Null(NavSurface.Current);
+    }
+
     private sealed class GoTo : Component
     {
         public Vector3 target;

@@ -49,6 +49,19 @@ public class CharacterMotorTests
         Assert.Equal(6f, m.Transform.Position.X, 1);
     }
 
+    [Theory]
+    [InlineData(0.9f)]
+    [InlineData(0.9005f)]
+    [InlineData(0.895f)]
+    public void A_capsule_placed_touching_the_floor_walks_off_at_once(float y)
+    {
+        var (f, m) = Room(new Vector3(0, y, 0));
+        using var room = f;
+        Walk(f, m, new Vector3(3, 0, 0), 1f);
+        Assert.True(m.IsGrounded);
+        Assert.InRange(m.Transform.Position.X, 2.5f, 3.5f);
+    }
+
     [Fact]
     public void Stops_at_a_wall_and_slides_along_it()
     {

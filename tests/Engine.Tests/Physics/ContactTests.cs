@@ -51,6 +51,40 @@ public class ContactTests
         Assert.Equal(new[] { "enter zone", "exit zone" }, walkerLog.journal);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_moving_trigger_crossing_a_static_volume_is_noticed_once_by_both(bool kinematic)
+    {
+        using var f = new PhysicsFixture();
+        var zone = f.Box("finish", new Vector3(3, 1, 0), new Vector3(1, 2, 4), trigger: true);
+        var zoneLog = zone.AddComponent<ContactRecorder>();
+        var runner = f.Box("runner", new Vector3(0, 1, 0), new Vector3(0.6f, 1.8f, 0.6f), trigger: true);
+        var body = runner.AddComponent<Rigidbody>();
+        body.IsKinematic = kinematic;
+        body.UseGravity = false;
+        var runnerLog = runner.AddComponent<ContactRecorder>();
+        for (int i = 0; i < 150; i++)
+        {
+            runner.Transform.Position += new Vector3(3f / 60f, 0, 0);
+            f.H.Step();
+        }
+
+        Assert.Equal(new[] { "enter runner", "exit runner" }, zoneLog.journal);
+        Assert.Equal(new[] { "enter finish", "exit finish" }, runnerLog.journal);
+    }
+
+    [Fact]
+    public void Two_static_trigger_volumes_never_notice_each_other()
+    {
+        using var f = new PhysicsFixture();
+        var a = f.Box("a", Vector3.Zero, Vector3.One * 2, trigger: true).AddComponent<ContactRecorder>();
+        var b = f.Box("b", Vector3.One * 0.5f, Vector3.One * 2, trigger: true).AddComponent<ContactRecorder>();
+        f.H.Step(10);
+        Assert.Empty(a.journal);
+        Assert.Empty(b.journal);
+    }
+
     [Fact]
     public void A_body_asleep_inside_a_trigger_does_not_leave_it()
     {

@@ -87,18 +87,4 @@ public sealed class CharacterFixture : IDisposable
         Camera = cam.AddComponent<CameraController>();
         Race = withRace ? new SceneObject("Race").AddComponent<GameController>() : null;
     }
-
-    /// <summary>Calls the per-frame step of its humanoids, standing in for the room.</summary>
-    public sealed class HumanoidDriver : MyBehaviour
-    {
-        public List<HumanoidController> humanoids = new();
-
-        protected override void Update()
-        {
-            foreach (var h in humanoids)
-            {
-                if (h.IsAlive) h.UpdateCharacter();
-            }
-        }
-    }
 }

@@ -34,16 +34,4 @@ public sealed class FakeBridge : IGlassBridge
     public void SetJumpButtonsVisible(bool visible) => calls.Add(visible ? "buttons shown" : "buttons hidden");
 
     public void PlayFailSound(int genderIndex) => calls.Add("fail sound " + genderIndex);
-
-    public sealed class FakeGlass(Vector3 landing) : IGlassPanel
-    {
-        public bool safe = true;
-        public bool broken;
-
-        public Vector3 LandingPoint => landing;
-
-        public bool IsSafe => safe;
-
-        public void Break() => broken = true;
-    }
 }

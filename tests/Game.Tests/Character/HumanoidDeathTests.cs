@@ -35,6 +35,7 @@ public class HumanoidDeathTests
 
         h.SetRagdoll(true);
         Assert.True(h.isDead);
+        Assert.True(h.CharacterController!.Enabled);
         Assert.False(h.markPlayer!.ActiveSelf);
         Assert.False(h.gameForTriggerCollider!.Enabled);
         Assert.All(h.GetAnimators(), a => Assert.False(a.Enabled));

@@ -35,7 +35,8 @@ public class HumanoidModelTests
         Assert.Equal(2, h.GetAnimators().Count);
         Assert.Equal(22, h.RagdollBodies.Count);
         Assert.Equal(22, h.ragDollColliders.Count);
-        Assert.All(h.ragDollColliders, c => Assert.Same(c.SceneObject, c.AttachedRigidbodyOrSelf()));
+        Assert.All(h.ragDollColliders, c => Assert.NotNull(c.SceneObject.GetComponent<Engine.Physics.Rigidbody>()));
+        Assert.All(h.genders, g => Assert.NotNull(g.Transform.Find(HumanoidBones.Hips)!.Find(HumanoidBones.Spine)!.Find(HumanoidBones.Head)!.Find(HumanoidBones.HeadItemPoint)));
         Assert.Equal(2, h.rightHands.Count);
         Assert.Equal(2, h.leftHands.Count);
         Assert.Equal(2, h.weaponPoinsBySex.Count);
@@ -113,9 +114,29 @@ public class HumanoidModelTests
         Assert.False(bot.CharacterController!.Enabled);
         Assert.Same(player.Transform, f.Camera.target);
     }
-}
 
-internal static class ColliderExtensions
-{
-    public static SceneObject? AttachedRigidbodyOrSelf(this Engine.Physics.Collider c) => c.SceneObject.GetComponent<Engine.Physics.Rigidbody>()?.SceneObject;
+    [Fact]
+    public void The_start_up_assets_include_the_contestant_template_that_rooms_and_the_bot_spawner_clone()
+    {
+        using var f = new CharacterFixture();
+        var registry = Host.Current.Resources;
+        Game.Props.GameAssets.RegisterAll(registry);
+
+        var template = registry.LoadTemplate(HumanoidModelBuilder.TemplatePath)!;
+        var clone = SceneObject.Instantiate(template);
+
+        Assert.True(template.IsTemplate);
+        var humanoid = clone.GetComponent<HumanoidController>()!;
+        // Every reference the humanoid holds points into its own copy, not into the template.
+        Assert.All(humanoid.RagdollBodies, b => Assert.Same(clone, Root(b.SceneObject)));
+        Assert.All(humanoid.genders, g => Assert.Same(clone, Root(g)));
+        Assert.Same(clone, Root(humanoid.markPlayer!));
+    }
+
+    private static SceneObject Root(SceneObject o)
+    {
+        var t = o.Transform;
+        while (t.Parent is not null) t = t.Parent;
+        return t.SceneObject;
+    }
 }

@@ -143,11 +143,51 @@ public class HumanoidMovementTests
         Assert.Same(late, player.joystick);
     }
 
-    /// <summary>A brain whose navigation agent runs at a fixed speed.</summary>
-    public sealed class FixedSpeedBrain : BotAiController
+    [Fact]
+    public void Animator_writes_reach_the_shown_model_only_and_drive_its_named_states()
     {
-        public float agentSpeed;
+        using var f = new CharacterFixture();
+        var h = f.Spawn(CharacterFixture.OnFloor);
+        var shown = h.GetAnimators()[h.genderIndex];
+        var hidden = h.GetAnimators()[1 - h.genderIndex];
+        h.isRightHand = true;
 
-        public override float GetRunBlend() => agentSpeed * 0.5f;
+        h.SetRopePull(0.7f);
+        f.H.Step(20);
+
+        Assert.True(shown.GetBool("isRopeAction"));
+        Assert.True(shown.GetBool("IsRightRope"));
+        Assert.Equal(0.7f, shown.GetFloat("runSpeed"));
+        Assert.Equal("RopePull", shown.CurrentStateName);
+        Assert.False(hidden.GetBool("isRopeAction"));
+
+        h.SetGenderTrigger("sitting");
+        f.H.Step(2);
+        Assert.Equal("Sitting", shown.CurrentStateName);
+
+        h.SetRagdoll(true);
+        h.SetTrigger("hardLanding");
+        h.SetJumpSpeed(2.5f);
+        Assert.False(shown.IsTriggerSet("hardLanding"));
+        Assert.NotEqual(2.5f, shown.GetFloat("jumpSpeedModif"));
+    }
+
+    [Theory]
+    [InlineData("Jump", "Jump")]
+    [InlineData("climbRope", "ClimbRope")]
+    [InlineData("hardLanding", "HardLanding")]
+    public void The_rooms_one_shot_moves_play_once_and_return_to_standing(string trigger, string state)
+    {
+        using var f = new CharacterFixture();
+        var h = f.Spawn(CharacterFixture.OnFloor);
+        var animator = h.GetAnimators()[h.genderIndex];
+        f.H.Step(2);
+
+        h.SetTrigger(trigger);
+        f.H.Step(2);
+        Assert.Equal(state, animator.CurrentStateName);
+
+        f.H.StepSeconds(1.5f);
+        Assert.Equal("Idle", animator.CurrentStateName);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Platform;
@@ -26,18 +25,17 @@ public class PlaceholderScenesTests
     }
 
     [Fact]
-    public void Space_opens_the_test_room_behind_the_loading_window_and_escape_comes_back()
+    public void The_test_room_opens_behind_the_loading_window_and_escape_comes_back_to_the_menu()
     {
         using var h = Start(GameScenes.Menu);
         var controller = LoadingController.instance;
         Assert.NotNull(controller);
-        Assert.Contains(MenuScene.HintEn, OverlayTexts(h));
 
-        h.HoldKey(Key.Space).Step();
+        controller.LoadScene(GameScenes.TestRoom);
         Assert.True(controller.IsLoading);
         Assert.Equal(LoadingWindowView.TextEn, OverlayTexts(h).Last());
 
-        h.ReleaseKey(Key.Space).Until(() => !controller.IsLoading, 10, "the test room to finish loading");
+        h.Until(() => !controller.IsLoading, 10, "the test room to finish loading");
         Assert.Equal(GameScenes.TestRoom, h.Host.Scenes.ActiveSceneName);
         Assert.DoesNotContain(LoadingWindowView.TextEn, OverlayTexts(h));
         Assert.Contains(TestRoomScene.HintEn, OverlayTexts(h));
@@ -47,22 +45,13 @@ public class PlaceholderScenesTests
         // The menu runs its builder again; the surviving controller must stay the only one.
         Assert.Same(controller, LoadingController.instance);
         Assert.Single(SceneObject.FindAll<LoadingController>());
-        Assert.Single(OverlayTexts(h), t => t == MenuScene.HintEn);
     }
 
     [Fact]
-    public void A_click_opens_the_test_room_too()
-    {
-        using var h = Start(GameScenes.Menu);
-        h.ClickAt(new Vector2(640, 360)).Until(() => h.Host.Scenes.ActiveSceneName == GameScenes.TestRoom, 10, "the test room");
-    }
-
-    [Fact]
-    public void Russian_players_read_russian_texts()
+    public void Russian_players_read_the_loading_window_in_russian()
     {
         using var h = Start(GameScenes.Menu, SystemLanguage.Russian);
-        Assert.Contains(MenuScene.HintRu, OverlayTexts(h));
-        h.HoldKey(Key.Space).Step();
+        LoadingController.instance!.LoadScene(GameScenes.TestRoom);
         Assert.Equal(LoadingWindowView.TextRu, OverlayTexts(h).Last());
     }
 

@@ -10,12 +10,6 @@ namespace Game.Character.Camera;
 /// </summary>
 public sealed class CameraController : MyBehaviour
 {
-    /// <summary>Objects on this layer are invisible to the obstacle test, like the humanoids' own capsules.</summary>
-    public const int IgnoreRaycastLayer = 2;
-
-    /// <summary>Every layer but <see cref="IgnoreRaycastLayer"/>.</summary>
-    public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
-
     static CameraController() => StaticState.RegisterReset(() => instance = null);
 
 #pragma warning disable CA2211 // Scene components publish themselves in a plain static.
@@ -119,7 +113,7 @@ public sealed class CameraController : MyBehaviour
         var cameraPosition = CachedTransform().Position;
         float distance = Vector3.Distance(cameraPosition, from);
         var c = Vector3.Zero;
-        if (Physics.Raycast(from, cameraPosition - from, out var hit, distance, DefaultRaycastLayers))
+        if (Physics.Raycast(from, cameraPosition - from, out var hit, distance, LayerMask.DefaultRaycastLayers))
         {
             c = hit.Point;
             if (GameContext.IsDebugBuild()) Log.Info("collided -> " + hit.SceneObject.Name);

@@ -1,0 +1,150 @@
+using Engine.Rendering;
+using Game.Props;
+
+namespace Game.Menu.Catalog;
+
+/// <summary>
+/// The season and game icons, painted by code and registered in the icons folder of the resources so the cells load
+/// them by the names the catalogue gives. A name without its own picture gets a plain coloured tile.
+/// </summary>
+public static class CatalogIcons
+{
+    public const int Size = 128;
+
+    private static readonly Color _navy = Color.Hex("#1E2240");
+    private static readonly Color _ink = Color.Hex("#1C1C28");
+    private static readonly Color _white = Color.Hex("#F4F6FF");
+    private static readonly Color _mint = Color.Hex("#3DDC97");
+    private static readonly Color _sky = Color.Hex("#5AC8FA");
+    private static readonly Color _deepSky = Color.Hex("#3A7BD5");
+    private static readonly Color _coral = Color.Hex("#FF5A5F");
+    private static readonly Color _gold = Color.Hex("#FFC845");
+    private static readonly Color _indigo = Color.Hex("#3B4CCA");
+    private static readonly Color _lavender = Color.Hex("#B79CED");
+    private static readonly Color _sand = Color.Hex("#E9D8A6");
+
+    private static readonly Dictionary<string, Func<Texture2D>> _pictures = new(StringComparer.Ordinal)
+    {
+        ["ThemeOpening"] = ThemeOpening,
+        ["ThemeFinal"] = ThemeFinal,
+        ["ThemeWinter"] = ThemeWinter,
+        ["GameRedLight"] = GameRedLight,
+        ["GameGlassBridge"] = GameGlassBridge,
+        ["GameHoneycomb"] = GameHoneycomb,
+        ["GameTugOfWar"] = GameTugOfWar,
+        ["GameRoomDemo"] = GameRoomDemo,
+    };
+
+    /// <summary>Registers every icon the catalogue names (and the painted ones) with the running host.</summary>
+    public static void Register(DataThemesAndGamesSO? catalogue)
+    {
+        var resources = Host.Current.Resources;
+        foreach (var (name, paint) in _pictures) resources.RegisterTexture(ResourceCategory.IconsGame.PathOf(name), paint);
+        if (catalogue is null) return;
+        foreach (var theme in catalogue.themeInfos)
+        {
+            RegisterFallback(theme.nameIconTheme);
+            foreach (var game in theme.gameInfos) RegisterFallback(game.nameIconGame);
+        }
+    }
+
+    private static void RegisterFallback(string name)
+    {
+        if (name.Length == 0 || _pictures.ContainsKey(name)) return;
+        Host.Current.Resources.RegisterTexture(ResourceCategory.IconsGame.PathOf(name), () => Tile(name));
+    }
+
+    private static Texture2D Tile(string name)
+    {
+        Color[] palette = [_mint, _sky, _coral, _gold, _indigo, _lavender];
+        int hash = 0;
+        foreach (char c in name) hash = hash * 31 + c;
+        var color = palette[(hash & int.MaxValue) % palette.Length];
+        return new IconPainter(Size, name).Background(color, color * 0.7f, 24).Ring(64, 64, 30, 10, _white.WithAlpha(0.85f)).Finish();
+    }
+
+    private static Texture2D ThemeOpening() =>
+        new IconPainter(Size, "ThemeOpening").Background(_sky, _indigo, 24)
+            .Circle(64, 66, 42, _white.WithAlpha(0.18f))
+            .Star(64, 66, 40, 17, 5, _gold)
+            .Circle(64, 66, 8, _white.WithAlpha(0.7f))
+            .Finish();
+
+    private static Texture2D ThemeFinal() =>
+        new IconPainter(Size, "ThemeFinal").Background(_lavender, _coral, 24)
+            .Box(64, 46, 28, 20, 6, _gold)
+            .Circle(64, 62, 28, _gold)
+            .Ring(32, 50, 11, 6, _gold)
+            .Ring(96, 50, 11, 6, _gold)
+            .Box(64, 92, 6, 10, 2, _gold)
+            .Box(64, 104, 22, 6, 3, _gold * 0.85f)
+            .Star(64, 58, 12, 5, 5, _white)
+            .Finish();
+
+    private static Texture2D ThemeWinter()
+    {
+        var p = new IconPainter(Size, "ThemeWinter").Background(_deepSky, _navy, 24);
+        for (int i = 0; i < 3; i++)
+        {
+            float a = i * MathF.PI / 3f;
+            float dx = MathF.Sin(a) * 40f;
+            float dy = MathF.Cos(a) * 40f;
+            p.Line(64 - dx, 64 - dy, 64 + dx, 64 + dy, 7, _white);
+            for (int s = -1; s <= 1; s += 2)
+            {
+                float tx = 64 + dx * 0.6f * s;
+                float ty = 64 + dy * 0.6f * s;
+                p.Circle(tx, ty, 6, _sky);
+            }
+        }
+
+        return p.Circle(64, 64, 10, _white).Finish();
+    }
+
+    private static Texture2D GameRedLight() =>
+        new IconPainter(Size, "GameRedLight").Background(_mint, _indigo, 24)
+            .Box(64, 64, 26, 46, 14, _ink)
+            .Circle(64, 42, 16, _coral)
+            .Circle(64, 86, 16, _mint)
+            .Circle(59, 37, 5, _white.WithAlpha(0.6f))
+            .Finish();
+
+    private static Texture2D GameGlassBridge()
+    {
+        var p = new IconPainter(Size, "GameGlassBridge").Background(_sky, _deepSky, 24);
+        for (int row = 0; row < 4; row++)
+        {
+            for (int col = 0; col < 2; col++)
+            {
+                float cx = 44 + col * 40;
+                float cy = 26 + row * 25;
+                p.Box(cx, cy, 16, 10, 3, _white.WithAlpha(0.55f));
+            }
+        }
+
+        return p.Line(76, 70, 90, 80, 3, _ink).Line(90, 70, 80, 82, 3, _ink).Finish();
+    }
+
+    private static Texture2D GameHoneycomb() =>
+        new IconPainter(Size, "GameHoneycomb").Background(_gold, _coral, 24)
+            .Hexagon(64, 64, 46, _sand)
+            .Hexagon(64, 64, 38, _gold * 1.05f)
+            .Star(64, 66, 24, 10, 5, _ink.WithAlpha(0.8f))
+            .Finish();
+
+    private static Texture2D GameTugOfWar() =>
+        new IconPainter(Size, "GameTugOfWar").Background(_sand, _gold, 24)
+            .Line(18, 64, 110, 64, 10, Color.Hex("#A0703C"))
+            .Circle(22, 64, 10, _indigo)
+            .Circle(106, 64, 10, _coral)
+            .Box(64, 50, 4, 14, 1, _ink)
+            .Box(72, 42, 8, 6, 1, _coral)
+            .Finish();
+
+    private static Texture2D GameRoomDemo() =>
+        new IconPainter(Size, "GameRoomDemo").Background(_mint, _sky, 24)
+            .Box(50, 74, 24, 24, 5, _indigo)
+            .Circle(88, 56, 18, _coral)
+            .Box(50, 74, 24, 24, 5, _white.WithAlpha(0.08f))
+            .Finish();
+}
