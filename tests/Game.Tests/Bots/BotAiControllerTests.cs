@@ -131,4 +131,23 @@ public class BotAiControllerTests
         Assert.False(brain.isBraking);
         Assert.Equal(3f, obj.GetComponent<NavAgent>()!.Speed);
     }
+
+    [Fact]
+    public void A_bot_slow_to_stop_is_shot_and_a_quick_one_is_spared()
+    {
+        using var f = new BotFixture { botCount = 2 };
+        f.Running();
+        f.H.StepSeconds(1f);
+        f.H.Until(() => f.doll!.isRedLight, 400, "red light");
+        var (slow, quick) = (f.Brains[0], f.Brains[1]);
+        slow.isBraking = quick.isBraking = true;
+        slow.brakeRate = 1;
+        quick.brakeRate = 29;
+
+        f.H.StepSeconds(3f);
+
+        Assert.True(slow.humanoid!.isCaught);
+        Assert.False(quick.humanoid!.isCaught);
+        Assert.True(f.doll!.isRedLight);
+    }
 }

@@ -102,7 +102,12 @@ public sealed class BotFixture : IDisposable
         {
             var obj = new SceneObject("Doll");
             var song = obj.AddComponent<Engine.Audio.AudioSource>(a => a.Clip = Engine.Audio.AudioSynth.Tone("song", 440f, songSeconds));
-            doll = obj.AddComponent<BabyController>(b => b._audioSource = song);
+            var head = obj.AddChild("Head").Transform;
+            doll = obj.AddComponent<BabyController>(b =>
+            {
+                b._audioSource = song;
+                b.Head = head;
+            });
         }
         else
         {
