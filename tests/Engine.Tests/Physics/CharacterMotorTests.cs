@@ -80,6 +80,21 @@ public class CharacterMotorTests
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_wall_blocks_only_if_its_layer_collides_with_the_walkers(bool layersCollide, bool blocked)
+    {
+        var (f, m) = Room(new Vector3(0, 0.92f, 0));
+        using var room = f;
+        f.Box("wall", new Vector3(3, 1, 0), new Vector3(1, 2, 20), layer: 8);
+        f.World.SetLayerCollision(0, 8, layersCollide);
+
+        Walk(f, m, new Vector3(4, 0, 0), 1.5f);
+
+        Assert.Equal(blocked, m.Transform.Position.X < 3f);
+    }
+
+    [Theory]
     [InlineData(0.25f, true)]
     [InlineData(0.6f, false)]
     public void Climbs_a_step_up_to_the_step_offset(float stepHeight, bool climbs)
