@@ -17,6 +17,8 @@ public class RedLightRoomTests
     {
         using var f = new RedLightRoomFixture().Loaded();
         int coinsBefore = ProgressController.Instance().GetCoins();
+        int payments = 0;
+        ProgressController.AddCoinsListener(() => payments++);
         Assert.Equal(RoomState.Prepare, f.Room.GetState());
 
         f.Started();
@@ -28,10 +30,14 @@ public class RedLightRoomTests
         Assert.False(f.Player.isCaught);
         Assert.True(ProgressController.Instance().IsLevelCompleted(RedLightScene.Name));
         // The finish enters Win twice (once for the race, once for the volume), so the prize of 10 to 49 is paid twice.
+        Assert.Equal(2, payments);
         Assert.InRange(ProgressController.Instance().GetCoins() - coinsBefore, 20, 98);
         Assert.True(f.Timer.stopped);
         Assert.False(f.Race.joyStick!.ActiveSelf);
         Assert.Equal(0, GameController.deathBonusSeconds);
+        var effects = SceneObject.FindFirst<FinishTrigger>()!.effetcs;
+        Assert.NotEmpty(effects);
+        Assert.All(effects, e => Assert.True(e.ActiveSelf));
     }
 
     [Fact]
