@@ -73,6 +73,23 @@ public class RedLightRoomTests
     }
 
     [Fact]
+    public void Over_a_whole_race_some_bots_finish_the_rest_are_shot_and_a_player_who_never_runs_loses_at_time_out()
+    {
+        using var f = new RedLightRoomFixture().Loaded().Started();
+
+        f.Play(run: () => false, done: () => f.Room.GetState() != RoomState.Play, 60 * 70, "the time-out");
+
+        Assert.Equal(RoomState.Lose, f.Room.GetState());
+        Assert.True(Time.GameTime >= RedLightScene.CountdownSeconds);
+        var bots = f.Bots.ToList();
+        Assert.Equal(RedLightScene.DefaultBotCount, bots.Count);
+        Assert.Equal(bots.Count(b => b.isFinished), f.Race.finishedCount);
+        Assert.InRange(f.Race.finishedCount, 1, bots.Count - 1);
+        Assert.All(bots, b => Assert.True(b.isFinished ^ b.isCaught));
+        Assert.All(bots.Where(b => b.isFinished), b => Assert.True(b.Transform.Position.Z > RedLightField.FinishLineZ - FinishProbe.Radius - 0.05f));
+    }
+
+    [Fact]
     public void The_lamps_show_only_during_play_and_follow_the_light()
     {
         using var f = new RedLightRoomFixture().Loaded();
