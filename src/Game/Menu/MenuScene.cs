@@ -25,6 +25,7 @@ public static class MenuScene
         {
             m.cameraController = camera;
             m.menuCharacter = slot;
+            m.humanoidController = MenuCharacter.Place(slot);
             MenuWindowsBuilder.MainMenu(m, canvas);
             MenuWindowsBuilder.SelectMode(m, canvas);
             MenuWindowsBuilder.ComingScreens(m, canvas);
