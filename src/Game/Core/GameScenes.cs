@@ -27,5 +27,7 @@ public static class GameScenes
         registry.Register(Game.Props.EffectsGalleryScene.Name, Game.Props.EffectsGalleryScene.Build);
         registry.Register(Game.Rooms.FrameworkDemo.FrameworkDemoScene.Name, Game.Rooms.FrameworkDemo.FrameworkDemoScene.Build);
         Game.Character.Playground.CharacterPlayground.Register(registry);
+        registry.Register(Game.Rooms.TugOfWar.TugOfWarScene.Name, Game.Rooms.TugOfWar.TugOfWarScene.Build);
+        Game.Rooms.GlassBridge.GlassBridgeScene.Register(registry);
     }
 }

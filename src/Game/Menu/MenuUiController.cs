@@ -186,6 +186,7 @@ public sealed class MenuUiController : MyBehaviour
         if (wasStartedSinceLaunch)
         {
             GlobalGameController.startedSinceMenu = false;
+            Game.Rooms.TugOfWar.TugOfWarController.startedSinceMenu = false;
             ShowInterstitialOnReturn();
         }
         else

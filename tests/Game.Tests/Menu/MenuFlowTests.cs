@@ -126,12 +126,14 @@ public class MenuFlowTests
         Assert.True(MenuUiController.wasStartedSinceLaunch);
 
         GlobalGameController.startedSinceMenu = true;
+        Game.Rooms.TugOfWar.TugOfWarController.startedSinceMenu = true;
         f.H.Host.Scenes.LoadSceneAsync(MenuFixture.PlayableRoom);
         f.Step(2);
         f.H.Host.Scenes.LoadSceneAsync(GameScenes.Menu);
         f.Step(2);
         Assert.Single(f.Network.Calls, c => c == show);
         Assert.False(GlobalGameController.startedSinceMenu);
+        Assert.False(Game.Rooms.TugOfWar.TugOfWarController.startedSinceMenu);
     }
 
     [Fact]

@@ -1,0 +1,46 @@
+using Engine.Input;
+using Game.Core;
+
+namespace Game.Rooms.GlassBridge;
+
+/// <summary>The glass bridge room's canvas: its four panels, the start button, the two jump buttons (and arrow keys) and the win text.</summary>
+public sealed class GlassesRoomUiController : GlobalUiController<GlassesRoomUiController>
+{
+    /// <summary>The right and left jump buttons, shown only while the controlled contestant may jump.</summary>
+    public SceneObject? btnsAction;
+
+    public ITextTarget? completedLabelGame;
+
+    public bool ActionButtonsVisible => btnsAction is not null && btnsAction.ActiveSelf;
+
+    /// <summary>Button: the room enters Play.</summary>
+    public void StartGame() => GlobalGameController.GetCurrentRoom<GlobalGameController>()?.StartPlay();
+
+    public void RightJump() => Room()?.JumpPlayer(Room()!.player, 1);
+
+    public void LeftJump() => Room()?.JumpPlayer(Room()!.player, 2);
+
+    public void SetActionButtonsVisible(bool visible) => btnsAction.SetActiveIfChanged(visible);
+
+    public void ShowCompletedText()
+    {
+        int seconds = GameTimer.instance?.GetElapsedSeconds() ?? 0;
+        if (completedLabelGame is not null) completedLabelGame.Text = GlassBridgeTexts.Finished(seconds);
+    }
+
+    protected override void Update()
+    {
+        // The arrow keys press the jump buttons, so they work exactly when the buttons are there to press.
+        if (CurrentPanel == RoomUiState.Prepare && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
+        {
+            StartGame();
+            return;
+        }
+
+        if (!ActionButtonsVisible || CurrentPanel != RoomUiState.Play) return;
+        if (Input.GetKeyDown(Key.Right)) RightJump();
+        else if (Input.GetKeyDown(Key.Left)) LeftJump();
+    }
+
+    private static GlassesGameController? Room() => GlobalGameController.GetCurrentRoom<GlassesGameController>();
+}
