@@ -8,11 +8,16 @@ namespace Engine.Core;
 /// Deep-clones an object hierarchy with its components. Every field of a cloned component that points at an
 /// object, transform or component inside the source hierarchy is redirected to its counterpart in the copy,
 /// including private fields and the elements of arrays and lists; references outside stay as they are.
-/// Arrays and lists are copied so the clone never shares a mutable list with its template.
+/// Arrays and lists are copied so the clone never shares a mutable list with its template. Plain records marked
+/// [Serializable] are copied too, with their fields redirected the same way, so a list of records that name parts
+/// of the hierarchy names the copy's parts.
 /// </summary>
 internal static class TemplateCloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> _fieldCache = new();
+
+    private static readonly MethodInfo _memberwiseClone =
+        typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     public static SceneObject Clone(SceneObject source, Transform? parent, Scene scene)
     {
@@ -106,10 +111,26 @@ internal static class TemplateCloner
                 return copy;
             }
 
+            case not Component when IsPlainRecord(value.GetType()):
+            {
+                // Mapped before its fields so records that refer to each other (or to themselves) stay one copy each.
+                var copy = _memberwiseClone.Invoke(value, null)!;
+                map[value] = copy;
+                RemapFields(copy, map);
+                return copy;
+            }
+
             default:
                 return value;
         }
     }
+
+    // Framework collections and delegates carry the same attribute but must never be copied field by field.
+    private static bool IsPlainRecord(Type t) =>
+        t.IsClass
+        && !typeof(Delegate).IsAssignableFrom(t)
+        && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true
+        && t.IsDefined(typeof(SerializableAttribute), inherit: false);
 
     private static bool IsGenericList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
 

@@ -132,6 +132,7 @@ public static class HumanoidModelBuilder
             h.weaponPoinsBySex = weaponPoints;
         });
         for (int i = 0; i < genders.Count; i++) genders[i].AddComponent<AnimationExecutor>(e => e.humanoid = humanoid);
+        Appearance.HumanoidAppearanceRig.AddTo(humanoid);
         foreach (var decal in decals) decal.AddComponent<GroundDecal>(d => d.owner = humanoid);
         for (int i = 0; i < decals.Count; i++) decals[i].GetComponent<GroundDecal>()!.planarOffset = splats[i].Offset;
         return root;

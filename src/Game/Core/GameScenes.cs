@@ -29,5 +29,7 @@ public static class GameScenes
         Game.Character.Playground.CharacterPlayground.Register(registry);
         registry.Register(Game.Rooms.TugOfWar.TugOfWarScene.Name, Game.Rooms.TugOfWar.TugOfWarScene.Build);
         Game.Rooms.GlassBridge.GlassBridgeScene.Register(registry);
+        registry.Register(Game.Character.Appearance.AppearanceLineupScene.Name, Game.Character.Appearance.AppearanceLineupScene.Build);
+        registry.Register(Game.Rooms.Honeycomb.HoneycombScene.Name, Game.Rooms.Honeycomb.HoneycombScene.Build);
     }
 }

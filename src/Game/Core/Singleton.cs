@@ -18,6 +18,9 @@ public abstract class Singleton<T> : MyBehaviour where T : Singleton<T>, new()
     {
         if (_instance is not null) return _instance;
         var obj = new SceneObject(string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} [Singleton]", typeof(T).Name));
+        // Kept across loads before the service is added, so it wakes at once even when asked for by a scene
+        // builder, whose own objects only wake once the build ends.
+        obj.MarkSurviveSceneLoads();
         obj.AddComponent<T>();
         return _instance!;
     }

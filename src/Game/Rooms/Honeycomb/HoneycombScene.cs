@@ -1,0 +1,183 @@
+using Engine.Audio;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Game.Core;
+using Game.Core.RoomUi;
+using Game.Props.Vfx;
+
+namespace Game.Rooms.Honeycomb;
+
+/// <summary>
+/// The honeycomb room's stage: a table with four tins, the carving pose between the table and the player, one
+/// cookie per shape waiting at that pose, the countdown and the room canvas.
+/// </summary>
+public static class HoneycombScene
+{
+    public const string Name = "HoneycombRoom";
+
+    public const float CountdownSeconds = 60f;
+
+    public static readonly Vector3 CameraPosition = new(0, 3.3f, -3.0f);
+
+    /// <summary>Degrees the camera looks down; the carving pose sits on its line of sight, slightly below the middle.</summary>
+    public const float CameraPitch = 34f;
+
+    public const float CarvingDistance = 1.9f;
+
+    public const float TinRadius = 0.6f;
+
+    public const float TinHeight = 0.16f;
+
+    public const float TableTop = 0.79f;
+
+    private static readonly string[] _lidColors = ["#FF5A5F", "#3DDC97", "#5AC8FA", "#FFC845"];
+
+    public static readonly RoomCanvasOptions Canvas = new()
+    {
+        Title = HoneycombTexts.Title,
+        Instructions = HoneycombTexts.Instructions,
+        LoseMessage = HoneycombTexts.LoseMessage,
+        BuildHud = HoneycombHud.Build,
+    };
+
+    public static void Build(Scene scene)
+    {
+        scene.RenderSettings.FogStart = 14f;
+        scene.RenderSettings.FogEnd = 60f;
+
+        var camera = BuildCamera();
+        var sun = new SceneObject("Sun");
+        sun.Transform.Position = new Vector3(0, 10, -10);
+        sun.Transform.LookAt(sun.Transform.Position + new Vector3(0.3f, -1f, 0.9f));
+        sun.AddComponent<DirectionalLight>();
+
+        BuildRoom();
+        var tins = BuildTins();
+        var target = BuildCarvingPose();
+        var shapes = CookieShapes.All.Select(s => CookieBuilder.Build(target, new Vector3(0, TinHeight * 0.5f + 0.015f, 0), s)).ToList();
+
+        var timer = new SceneObject("Game Timer").AddComponent<GameTimer>(t => t.timer = CountdownSeconds);
+        var room = new SceneObject("Room").AddComponent<SotsGameControllerV>();
+        var canvas = RoomCanvasBuilder.Build(Canvas, timer);
+        VfxGameController.EnsureInScene();
+
+        var needle = new SceneObject("Needle Icon").AddComponent<NeedleIcon>();
+        var shot = new SceneObject("Shot Feedback").AddComponent<ShotFeedback>(s => s.shakeCamera = camera);
+        var sounds = new SceneObject("Sounds");
+        var shootSound = sounds.AddComponent<AudioSource>(a => a.Clip = AudioSynth.Shot("Honeycomb Shot"));
+        var crackSound = sounds.AddChild("Crack").AddComponent<AudioSource>(a => a.Clip = CrackClip());
+        room.winSound = sounds.AddChild("Win").AddComponent<AudioSource>(a => a.Clip = AudioSynth.Chime("Honeycomb Win"));
+
+        new SceneObject("Sots Game").AddComponent<SotsGameController>(g =>
+        {
+            g.SceneCamera = camera;
+            g.sots = tins;
+            g.sotsInfo = shapes;
+            g.targetPosSot = target;
+            g.iglaIcon = needle;
+            g.shotFeedback = shot;
+            g.roomCanvas = canvas;
+            g.shootSound = shootSound;
+            g.crackSound = crackSound;
+        });
+    }
+
+    /// <summary>The carving pose: on the camera's line of sight, its up axis turned to face the player.</summary>
+    public static (Vector3 Position, Quaternion Rotation) CarvingPose()
+    {
+        float pitch = (CameraPitch + 4f) * MathF.PI / 180f;
+        var toPose = new Vector3(0, -MathF.Sin(pitch), MathF.Cos(pitch));
+        var position = CameraPosition + toPose * CarvingDistance;
+        var up = Vector3.Normalize(CameraPosition - position);
+        var axis = Vector3.Cross(Vector3.UnitY, up);
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.UnitY, up), -1f, 1f));
+        return (position, Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle));
+    }
+
+    private static Camera BuildCamera()
+    {
+        var cam = new SceneObject("Main Camera");
+        cam.Transform.Position = CameraPosition;
+        float pitch = CameraPitch * MathF.PI / 180f;
+        cam.Transform.LookAt(CameraPosition + new Vector3(0, -MathF.Sin(pitch), MathF.Cos(pitch)));
+        return cam.AddComponent<Camera>(c =>
+        {
+            c.FieldOfView = 55f;
+            c.ClearColor = Color.Hex("#2A3060");
+        });
+    }
+
+    private static void BuildRoom()
+    {
+        Prop("Floor", MeshFactory.Plane(), "#D8DEE9", new Vector3(0, 0, 2), new Vector3(40, 1, 40));
+        var wall = Prop("Back Wall", MeshFactory.Box(), "#FFFFFF", new Vector3(0, 3, 6), new Vector3(30, 6, 0.2f));
+        var wallMaterial = wall.GetComponent<MeshRenderer>()!.Material!;
+        wallMaterial.MainTexture = HoneycombWallTexture.Get();
+        wallMaterial.TextureScale = new Vector2(30f / 1.2f, 6f / 1.2f * HoneycombWallTexture.Width / HoneycombWallTexture.Height);
+        Prop("Wall Trim", MeshFactory.Box(), "#FFC845", new Vector3(0, 1.2f, 5.85f), new Vector3(30, 0.12f, 0.1f));
+        Prop("Table Top", MeshFactory.Box(), "#B5835A", new Vector3(0, TableTop - 0.04f, 1.2f), new Vector3(6.6f, 0.08f, 2.6f));
+        Prop("Table Cloth", MeshFactory.Box(), "#F4F6FF", new Vector3(0, TableTop + 0.002f, 1.4f), new Vector3(6.2f, 0.004f, 1.6f));
+        Prop("Cloth Stripe", MeshFactory.Box(), "#FF5A5F", new Vector3(0, TableTop + 0.005f, 1.4f), new Vector3(6.2f, 0.004f, 0.12f));
+        for (int i = 0; i < 4; i++)
+        {
+            float x = i % 2 == 0 ? -3.1f : 3.1f;
+            float z = i < 2 ? 0.05f : 2.35f;
+            Prop("Table Leg " + (i + 1), MeshFactory.Box(), "#8C5E3C", new Vector3(x, (TableTop - 0.08f) * 0.5f, z), new Vector3(0.14f, TableTop - 0.08f, 0.14f));
+        }
+    }
+
+    private static List<BoxCollider> BuildTins()
+    {
+        var tins = new List<BoxCollider>();
+        for (int i = 0; i < 4; i++)
+        {
+            var tin = new SceneObject("Tin " + (i + 1));
+            tin.Transform.Position = new Vector3(-2.1f + 1.4f * i, TableTop + TinHeight * 0.5f, 1.4f);
+            Prop("Tin Body", MeshFactory.Cylinder(32), "#C9CCD6", Vector3.Zero, new Vector3(TinRadius * 2f, TinHeight, TinRadius * 2f), tin.Transform);
+            Prop("Tin Inside", MeshFactory.Cylinder(32), "#7D8396", new Vector3(0, TinHeight * 0.5f - 0.0095f, 0), new Vector3(TinRadius * 1.86f, 0.02f, TinRadius * 1.86f), tin.Transform);
+            var lid = Prop("Lid", MeshFactory.Cylinder(32), _lidColors[i], new Vector3(0, TinHeight * 0.5f + 0.02f, 0), new Vector3(TinRadius * 2.06f, 0.05f, TinRadius * 2.06f), tin.Transform);
+            Prop("Lid Emblem", MeshFactory.Cylinder(24), "#F4F6FF", new Vector3(0, 0.52f, 0), new Vector3(0.36f, 0.1f, 0.36f), lid.Transform);
+
+            // The tin's number as pips on its patch, so the four tins read as a row to choose from.
+            for (int pip = 0; pip <= i; pip++)
+            {
+                float x = (pip - i * 0.5f) * 0.075f;
+                Prop("Lid Pip", MeshFactory.Cylinder(12), "#1C1C28", new Vector3(x, 0.58f, 0), new Vector3(0.055f, 0.1f, 0.055f), lid.Transform);
+            }
+            tin.AddComponent<SotTin>(t =>
+            {
+                t.lid = lid;
+                t.openOffset = new Vector3(2.6f, 0.5f, 1.4f);
+            });
+            tins.Add(tin.AddComponent<BoxCollider>(c => c.Size = new Vector3(TinRadius * 2f, TinHeight + 0.06f, TinRadius * 2f)));
+        }
+
+        return tins;
+    }
+
+    private static Transform BuildCarvingPose()
+    {
+        var (position, rotation) = CarvingPose();
+        var target = new SceneObject("Carving Pose");
+        target.Transform.SetPositionAndRotation(position, rotation);
+        return target.Transform;
+    }
+
+    private static AudioClip CrackClip() =>
+        AudioSynth.Mix("Honeycomb Crack", AudioSynth.NoiseBurst("crack noise", 0.08f, decay: 45f, lowPass: 0.7f, volume: 0.5f, seed: 9),
+            AudioSynth.Tone("crack ping", 2400f, 0.05f, Waveform.Triangle, 0.15f, 0.001f, 0.04f));
+
+    private static SceneObject Prop(string name, Mesh mesh, string hex, Vector3 position, Vector3 scale, Transform? parent = null)
+    {
+        var obj = parent is null ? new SceneObject(name) : parent.SceneObject.AddChild(name);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalScale = scale;
+        obj.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = new Material(Color.Hex(hex), name);
+        });
+        return obj;
+    }
+}
