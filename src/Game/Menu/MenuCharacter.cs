@@ -1,4 +1,5 @@
 using Game.Character;
+using Game.Character.Appearance;
 
 namespace Game.Menu;
 
@@ -24,8 +25,7 @@ internal static class MenuCharacter
         humanoid.SetMarkerVisible(false);
 
         // A contestant's look until the menu dresses it from the stored progress at its start.
-        humanoid.PickRandomGender();
-        humanoid.AssignRandomNumber();
+        obj.AddComponent<MenuHumanoidEmulation>();
         return humanoid;
     }
 }

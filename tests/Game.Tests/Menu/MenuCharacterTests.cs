@@ -3,6 +3,10 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Character;
 using Game.Menu;
+using Game.Menu.Shop;
+using Game.Persistence;
+using Game.Props;
+using static Game.Tests.Character.Appearance.AppearanceFixture;
 
 namespace Game.Tests.Menu;
 
@@ -57,5 +61,28 @@ public class MenuCharacterTests
         f.Menu.CloseNewYearContainer();
         Assert.True(humanoid.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, humanoid.GetGenderIndex());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_character_wears_the_installed_item_and_leaving_the_shop_takes_a_try_on_off(int gender)
+    {
+        using var f = new MenuFixture(gender: gender, beforeLoad: _ =>
+        {
+            GameAssets.RegisterAll(Host.Current.Resources);
+            ProgressController.Instance().InstallItem((int)PlayerItemType.Head, Item("Crown").idItem);
+        });
+        var humanoid = f.Menu.humanoidController!;
+        Assert.Equal(["Crown"], Worn(humanoid, gender));
+
+        f.Menu.OpenShop();
+        humanoid.AttachShopItem(Item("Cap"));
+        Assert.Equal(["Cap"], Worn(humanoid, gender));
+        f.Menu.CloseShop();
+        f.Step();
+
+        Assert.Equal(["Crown"], Worn(humanoid, gender));
+        Assert.Equal([gender == 0, gender == 1], humanoid.genders.Select(m => m.ActiveSelf));
     }
 }
