@@ -24,6 +24,9 @@ internal static class GameProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        // A headless run must not need a display, even where the tests happen to have one.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
         start.ArgumentList.Add(ProgramPath);
         foreach (string a in args) start.ArgumentList.Add(a);
 
