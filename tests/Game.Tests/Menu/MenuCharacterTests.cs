@@ -33,6 +33,9 @@ public class MenuCharacterTests
         Assert.False(humanoid.isDead);
         Assert.All(humanoid.RagdollBodies, b => Assert.True(b.IsKinematic));
         Assert.Equal(0f, humanoid.runBlend);
+        var animator = humanoid.GetAnimators()[gender];
+        Assert.True(animator.IsActiveAndEnabled);
+        Assert.Equal("Idle", animator.CurrentStateName);
 
         var toCamera = Camera.Main!.Transform.Position - humanoid.Transform.Position;
         toCamera.Y = 0;
