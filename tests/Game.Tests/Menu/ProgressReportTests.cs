@@ -1,3 +1,4 @@
+using System.Globalization;
 using Game.Core;
 using Game.Menu;
 using Game.Persistence;
@@ -19,7 +20,7 @@ public class ProgressReportTests
         Assert.Equal(1, report.Gender);
         Assert.Equal(2, report.Level);
         Assert.Equal(f.Progress.GetCoins(), report.Coins);
-        Assert.Equal(f.Progress.GetCoins().ToString(System.Globalization.CultureInfo.InvariantCulture), report.ShownCoins);
+        Assert.Equal(f.Progress.GetCoins().ToString(CultureInfo.InvariantCulture), report.ShownCoins);
         Assert.Equal("2", report.ShownLevel);
         Assert.Equal("00:07", report.Results[MenuFixture.PlayableRoom]);
         Assert.Equal(ProgressController.NotCompletedResult, report.Results["Room3_1"]);

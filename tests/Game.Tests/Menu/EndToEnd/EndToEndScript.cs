@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Engine.Input;
 
 namespace Game.Tests.Menu.EndToEnd;
@@ -25,7 +26,7 @@ internal sealed class EndToEndScript
     /// <summary>Frames after the last step before the run ends.</summary>
     public const int TailFrames = 60;
 
-    private static readonly JsonSerializerOptions _json = new(JsonSerializerDefaults.Web) { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
+    private static readonly JsonSerializerOptions _json = new(JsonSerializerDefaults.Web) { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
     private readonly List<InputScriptEvent> _events = new();
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Game.Core;
 using Game.Menu;
@@ -28,7 +29,7 @@ public sealed partial class MenuEndToEndTests
         Assert.Matches(ElapsedTime(), first.Results[_room.Scene]);
         Assert.Equal(ProgressController.DefaultLevel + 1, first.Level);
         Assert.InRange(first.Coins, ProgressController.DefaultCoins + 10, ProgressController.DefaultCoins + 49);
-        Assert.Equal(first.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), first.ShownCoins);
+        Assert.Equal(first.Coins.ToString(CultureInfo.InvariantCulture), first.ShownCoins);
         Assert.All(first.Results.Where(r => r.Key != _room.Scene), r => Assert.Equal(ProgressController.NotCompletedResult, r.Value));
         Assert.True(File.Exists(Path.Combine(dir.Path, "prefs.json")));
 
@@ -41,7 +42,7 @@ public sealed partial class MenuEndToEndTests
 
         // What the menu itself shows: the coin and level labels and the room's cell in the games carousel.
         Assert.Equal(first.ShownCoins, second.ShownCoins);
-        Assert.Equal(second.Level.ToString(System.Globalization.CultureInfo.InvariantCulture), second.ShownLevel);
+        Assert.Equal(second.Level.ToString(CultureInfo.InvariantCulture), second.ShownLevel);
         Assert.Equal(first.Results[_room.Scene], second.ShownResults[_room.Scene]);
     }
 
@@ -51,7 +52,7 @@ public sealed partial class MenuEndToEndTests
         string scriptPath = Path.Combine(dataDir, "input-script.json");
         File.WriteAllText(scriptPath, script.ToJson());
         var (exit, output, errors) = GameProcess.Run(
-            "--headless", "--data-dir", dataDir, "--input-script", scriptPath, "--frames", script.Frames.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--headless", "--data-dir", dataDir, "--input-script", scriptPath, "--frames", script.Frames.ToString(CultureInfo.InvariantCulture),
             "--seed", "7", "--lang", "en", "--dump-progress");
         Assert.True(exit == 0, $"the game exited with {exit}: {errors}");
         string? line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault(l => l.StartsWith('{'));
