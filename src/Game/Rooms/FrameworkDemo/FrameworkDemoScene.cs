@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Engine.Scenes;
-using Game.Core.RoomUi;
 using Game.Core;
+using Game.Core.RoomUi;
 using Game.Props;
 
 namespace Game.Rooms.FrameworkDemo;

@@ -2,10 +2,10 @@ using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
-using Game.Core.RoomUi;
 using Game.Core;
-using Game.Props.Vfx;
+using Game.Core.RoomUi;
 using Game.Props;
+using Game.Props.Vfx;
 
 namespace Game.Rooms.Honeycomb;
 
