@@ -10,6 +10,7 @@ using Engine.Raylib;
 using Engine.Raylib.Audio;
 using Engine.Scenes;
 using Game.Core;
+using Game.Menu;
 using Game.Persistence;
 using Game.Props;
 using Game.Services.Ads;
@@ -18,7 +19,7 @@ using Game.Services.RemoteConfig;
 
 namespace QuillOrbit;
 
-/// <summary>Starts the game in a window: reads the command line, opens the window, runs frames until asked to stop.</summary>
+/// <summary>Starts the game in a window or headless: reads the command line, wires the services, runs frames until asked to stop.</summary>
 public static class Program
 {
     private const int WarmUpFrames = 10;
@@ -76,21 +77,52 @@ public static class Program
             return 2;
         }
 
+        if (options.Headless) return RunHeadless(options, registry, startScene, script);
         if (DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
             return 1;
         }
 
-        return Run(options, registry, startScene, script);
+        return RunWindow(options, registry, startScene, script);
     }
 
-    private static int Run(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script)
+    private static int RunWindow(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script)
+    {
+        using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
+        IInputSource input = script is null ? new RaylibInputSource() : new WindowedInputSource(script);
+        using var audio = new RaylibAudioBackend();
+        var host = StartHost(options, registry, new RealClock(), input, audio);
+        host.TextMeasurer = window.Font;
+        return Play(host, startScene, options, () =>
+        {
+            var stats = RunFrames(host, window, options);
+            if (stats is not null)
+            {
+                var r = window.Scene.LastStats;
+                Console.WriteLine($"{stats.Summary()}; first {WarmUpFrames} frames skipped; last frame {r.DrawCalls} draw calls ({r.InstancedCalls} instanced), {r.Triangles} triangles, {r.Renderers} renderers drawn, {r.Culled} outside the view");
+            }
+        });
+    }
+
+    /// <summary>
+    /// The same game with nothing drawn: each frame lasts exactly 1/60 s and a script (if any) plays the input on
+    /// a 1280x720 screen, so a run repeats exactly and needs no display.
+    /// </summary>
+    private static int RunHeadless(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script)
+    {
+        var host = StartHost(options, registry, new FixedClock(1f / 60f), script, new NullAudioBackend());
+        return Play(host, startScene, options, () =>
+        {
+            for (long frame = 0; frame < options.Frames && !host.QuitRequested; frame++) host.Step();
+        });
+    }
+
+    /// <summary>The host and every service the game wires at start-up, the same in both modes.</summary>
+    private static Host StartHost(LaunchOptions options, SceneRegistry registry, IClock clock, IInputSource? input, IAudioBackend audio)
     {
         bool debug = AppServices.CompiledDebug || options.Debug;
         var language = AppServices.DetectLanguage(options.Language, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
-        using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
-        IInputSource input = script is null ? new RaylibInputSource() : new WindowedInputSource(script);
         var host = new Host(
             new HostOptions
             {
@@ -98,29 +130,29 @@ public static class Program
                 Language = language,
                 IsDebugBuild = debug,
                 Seed = options.Seed,
-                Clock = new RealClock(),
+                Clock = clock,
                 InputSource = input,
             },
             registry);
-        host.TextMeasurer = window.Font;
         GameAssets.RegisterAll(host.Resources);
 
-        // Both are set after the host exists (a new host resets them) and before the first scene starts the services.
-        using var audio = new RaylibAudioBackend();
+        // All of these are set after the host exists (a new host resets them) and before the first scene starts the services.
         AudioSystem.Backend = audio;
         NetworkConfigurationGame.Configure(RemoteConfigSettings.FromEnvironment(
             options.RemoteConfig is { } url ? [RemoteConfigSettings.UrlArgument, url] : []));
         AdsController.Configure(AdsSettings.FromEnvironment(options.NoAdsFill ? [AdsSettings.NoFillArgument] : []));
         AnalyticsController.Configure(AnalyticsSettings.FromEnvironment());
+        return host;
+    }
+
+    /// <summary>Opens the first scene, runs the frames, and on the way out reports and writes everything that is kept.</summary>
+    private static int Play(Host host, string startScene, LaunchOptions options, Action runFrames)
+    {
         try
         {
             host.Scenes.LoadSceneNow(startScene);
-            var stats = RunFrames(host, window, options);
-            if (stats is not null)
-            {
-                var r = window.Scene.LastStats;
-                Console.WriteLine($"{stats.Summary()}; first {WarmUpFrames} frames skipped; last frame {r.DrawCalls} draw calls ({r.InstancedCalls} instanced), {r.Triangles} triangles, {r.Renderers} renderers drawn, {r.Culled} outside the view");
-            }
+            runFrames();
+            if (options.DumpProgress) Console.WriteLine(ProgressReport.Capture().ToJson());
         }
         finally
         {

@@ -37,4 +37,10 @@ public sealed record LaunchOptions
 
     /// <summary>No advert ever loads, so the no-fill paths can be tried by hand.</summary>
     public bool NoAdsFill { get; init; }
+
+    /// <summary>Run without a window or display on a fixed 1/60 s clock; needs <see cref="Frames"/>.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Print the player's progress as one JSON line on standard output at exit.</summary>
+    public bool DumpProgress { get; init; }
 }

@@ -20,10 +20,12 @@ public static class LaunchOptionsParser
           --bench               uncap the frame rate and print frame times at exit
           --no-ads-fill         no advert ever loads (try the no-fill paths by hand)
           --remote-config URL   fetch the remote configuration from URL (http, https, file or a path)
+          --headless            no window: a fixed 1/60 s clock and a 1280x720 screen (needs --frames)
+          --dump-progress       print coins, level, gender and room results as one JSON line at exit
           --help                show this text
         """;
 
-    private static readonly HashSet<string> _switches = new(StringComparer.Ordinal) { "--debug", "--bench", "--help", "-h", "--list-scenes", "--no-ads-fill" };
+    private static readonly HashSet<string> _switches = new(StringComparer.Ordinal) { "--debug", "--bench", "--help", "-h", "--list-scenes", "--no-ads-fill", "--headless", "--dump-progress" };
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -51,6 +53,8 @@ public static class LaunchOptionsParser
                     "--bench" => options with { Bench = true },
                     "--list-scenes" => options with { ListScenes = true },
                     "--no-ads-fill" => options with { NoAdsFill = true },
+                    "--headless" => options with { Headless = true },
+                    "--dump-progress" => options with { DumpProgress = true },
                     _ => options with { Help = true },
                 };
                 continue;
@@ -98,6 +102,17 @@ public static class LaunchOptionsParser
             }
         }
 
+        return CheckHeadless(options, out error);
+    }
+
+    private static bool CheckHeadless(LaunchOptions options, out string error)
+    {
+        error = "";
+        if (!options.Headless) return true;
+        // Without a window nothing but the frame count ends the run.
+        if (options.Frames is null) return Fail("--headless needs --frames N.", out error);
+        if (options.ScreenshotPath is not null) return Fail("--headless draws nothing, so --screenshot cannot be used with it.", out error);
+        if (options.Bench) return Fail("--bench measures drawn frames, so it cannot be used with --headless.", out error);
         return true;
     }
 

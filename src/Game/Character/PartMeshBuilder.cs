@@ -8,13 +8,9 @@ namespace Game.Character;
 /// </summary>
 public sealed class PartMeshBuilder
 {
-    private readonly List<Vector3> _positions = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Vector2> _uvs = new();
-    private readonly List<Color> _colors = new();
-    private readonly List<ushort> _indices = new();
+    private readonly MeshBuilder _mesh = new();
 
-    public int TriangleCount => _indices.Count / 3;
+    public int TriangleCount => _mesh.TriangleCount;
 
     /// <summary>A box of <paramref name="size"/> centred at <paramref name="center"/>; <paramref name="faceColor"/> may colour single faces.</summary>
     public PartMeshBuilder Box(Vector3 size, Vector3 center, Color color, Func<Vector3, Color?>? faceColor = null)
@@ -93,7 +89,7 @@ public sealed class PartMeshBuilder
     /// <summary>A coarse sphere; rings below <paramref name="colorSplitY"/> (relative to the centre) use <paramref name="color"/>, above it <paramref name="upperColor"/>.</summary>
     public PartMeshBuilder Sphere(Vector3 center, Vector3 radii, int segments, int rings, Color color, Color upperColor, float colorSplitY = float.MaxValue)
     {
-        int start = _positions.Count;
+        int start = _mesh.VertexCount;
         for (int r = 0; r <= rings; r++)
         {
             float phi = (float)r / rings * MathF.PI;
@@ -187,7 +183,7 @@ public sealed class PartMeshBuilder
         return this;
     }
 
-    public Mesh Build(string name) => new(name, _positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _indices.ToArray(), _colors.ToArray());
+    public Mesh Build(string name) => _mesh.Build(name);
 
     private void Cap(Vector3 center, float radius, int sides, Vector3 n, Color color)
     {
@@ -202,24 +198,7 @@ public sealed class PartMeshBuilder
         }
     }
 
-    private int Vertex(Vector3 p, Vector3 n, Vector2 uv, Color c)
-    {
-        _positions.Add(p);
-        _normals.Add(n);
-        _uvs.Add(uv);
-        _colors.Add(c);
-        return _positions.Count - 1;
-    }
+    private int Vertex(Vector3 p, Vector3 n, Vector2 uv, Color c) => _mesh.AddVertex(p, n, uv, c);
 
-    private void Triangle(int a, int b, int c)
-    {
-        var pa = _positions[a];
-        var cross = Vector3.Cross(_positions[b] - pa, _positions[c] - pa);
-        if (cross.LengthSquared() < 1e-12f) return;
-        var outward = _normals[a] + _normals[b] + _normals[c];
-        if (Vector3.Dot(cross, outward) > 0f) (b, c) = (c, b);
-        _indices.Add((ushort)a);
-        _indices.Add((ushort)b);
-        _indices.Add((ushort)c);
-    }
+    private void Triangle(int a, int b, int c) => _mesh.AddTriangle(a, b, c);
 }

@@ -2,6 +2,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Menu.Catalog;
+using Game.Props;
 
 namespace Game.Menu;
 
@@ -16,6 +17,8 @@ public static class MenuScene
         EnsureLoadingController();
         new SceneObject("Game Initializer").AddComponent<GameInitializer>();
         CatalogIcons.Register(DataThemesAndGamesSO.Load());
+        // The character puts on the stored shop items before the catalogue cells ask for their icons.
+        InGameResourcesManager.EnsureInScene();
 
         var (camera, slot) = MenuStage.Build(scene);
 
@@ -25,6 +28,7 @@ public static class MenuScene
         {
             m.cameraController = camera;
             m.menuCharacter = slot;
+            m.humanoidController = MenuCharacter.Place(slot);
             MenuWindowsBuilder.MainMenu(m, canvas);
             MenuWindowsBuilder.SelectMode(m, canvas);
             MenuWindowsBuilder.ComingScreens(m, canvas);

@@ -1,6 +1,7 @@
 using Engine.Rendering;
 using Engine.Scenes;
 using Game.Character.Camera;
+using Game.Props;
 
 namespace Game.Menu;
 
@@ -18,9 +19,9 @@ internal static class MenuStage
         scene.RenderSettings.FogStart = 25f;
         scene.RenderSettings.FogEnd = 90f;
         // Straight from behind the camera, so both wings of the backdrop get the same light.
-        var sun = PlaceholderProps.Sun();
+        var sun = StageProps.Sun();
         sun.Transform.LookAt(sun.Transform.Position + new Vector3(0, -1f, 0.9f));
-        PlaceholderProps.Ground("#E9D8A6", 200f);
+        StageProps.Ground("#E9D8A6", 200f);
 
         var stage = new SceneObject("Stage");
         BuildPodium(stage.Transform);
@@ -38,10 +39,10 @@ internal static class MenuStage
 
     private static void BuildPodium(Transform stage)
     {
-        PlaceholderProps.Primitive("Podium", MeshFactory.Cylinder(32), "#F4F6FF", new Vector3(0, 0.15f, 0), new Vector3(2.6f, 0.3f, 2.6f), stage);
-        PlaceholderProps.Primitive("Podium Ring", MeshFactory.Cylinder(32), "#3DDC97", new Vector3(0, 0.31f, 0), new Vector3(2.2f, 0.04f, 2.2f), stage);
-        PlaceholderProps.Primitive("Podium Top", MeshFactory.Cylinder(32), "#F4F6FF", new Vector3(0, 0.33f, 0), new Vector3(1.9f, 0.04f, 1.9f), stage);
-        PlaceholderProps.Primitive("Step", MeshFactory.Cylinder(32), "#C9CCD6", new Vector3(0, 0.05f, 0), new Vector3(3.4f, 0.1f, 3.4f), stage);
+        StageProps.Primitive("Podium", MeshFactory.Cylinder(32), "#F4F6FF", new Vector3(0, 0.15f, 0), new Vector3(2.6f, 0.3f, 2.6f), stage);
+        StageProps.Primitive("Podium Ring", MeshFactory.Cylinder(32), "#3DDC97", new Vector3(0, 0.31f, 0), new Vector3(2.2f, 0.04f, 2.2f), stage);
+        StageProps.Primitive("Podium Top", MeshFactory.Cylinder(32), "#F4F6FF", new Vector3(0, 0.33f, 0), new Vector3(1.9f, 0.04f, 1.9f), stage);
+        StageProps.Primitive("Step", MeshFactory.Cylinder(32), "#C9CCD6", new Vector3(0, 0.05f, 0), new Vector3(3.4f, 0.1f, 3.4f), stage);
     }
 
     private static void BuildBackdrop(Transform stage)
@@ -51,41 +52,41 @@ internal static class MenuStage
         {
             float a = MathF.PI * (0.1f + 0.8f * i / 10f);
             var pos = new Vector3(MathF.Cos(a) * 9f, 2.2f, 5f + MathF.Sin(a) * 4.5f);
-            var panel = PlaceholderProps.Primitive($"Backdrop {i}", MeshFactory.Box(), i % 2 == 0 ? "#5161E0" : "#6F7DF0", pos, new Vector3(1.9f, 4.4f, 0.3f), stage);
+            var panel = StageProps.Primitive($"Backdrop {i}", MeshFactory.Box(), i % 2 == 0 ? "#5161E0" : "#6F7DF0", pos, new Vector3(1.9f, 4.4f, 0.3f), stage);
             panel.Transform.LocalEulerAngles = new Vector3(0, 90f - a * 180f / MathF.PI, 0);
-            var trim = PlaceholderProps.Primitive($"Trim {i}", MeshFactory.Box(), "#F4F6FF", pos + new Vector3(0, 2.3f, 0), new Vector3(1.95f, 0.2f, 0.35f), stage);
+            var trim = StageProps.Primitive($"Trim {i}", MeshFactory.Box(), "#F4F6FF", pos + new Vector3(0, 2.3f, 0), new Vector3(1.95f, 0.2f, 0.35f), stage);
             trim.Transform.LocalEulerAngles = panel.Transform.LocalEulerAngles;
-            var bulb = PlaceholderProps.Primitive($"Bulb {i}", MeshFactory.Sphere(10, 6), i % 3 == 0 ? "#FF5A5F" : "#FFC845", pos + new Vector3(0, 2.65f, 0), new Vector3(0.35f), stage);
+            var bulb = StageProps.Primitive($"Bulb {i}", MeshFactory.Sphere(10, 6), i % 3 == 0 ? "#FF5A5F" : "#FFC845", pos + new Vector3(0, 2.65f, 0), new Vector3(0.35f), stage);
             Glow(bulb, Color.Hex(i % 3 == 0 ? "#FF5A5F" : "#FFC845") * 0.6f);
         }
     }
 
     private static void BuildToys(Transform stage)
     {
-        PlaceholderProps.Primitive("Ball", MeshFactory.Sphere(16, 10), "#FF5A5F", new Vector3(-3.4f, 0.6f, 1.8f), new Vector3(1.2f), stage);
-        PlaceholderProps.Primitive("Drum", MeshFactory.Cylinder(16), "#FFC845", new Vector3(3.5f, 0.55f, 1.6f), new Vector3(1.1f, 1.1f, 1.1f), stage);
-        var crate = PlaceholderProps.Primitive("Crate", MeshFactory.Box(), "#3DDC97", new Vector3(-2.6f, 0.45f, 3.6f), new Vector3(0.9f), stage);
+        StageProps.Primitive("Ball", MeshFactory.Sphere(16, 10), "#FF5A5F", new Vector3(-3.4f, 0.6f, 1.8f), new Vector3(1.2f), stage);
+        StageProps.Primitive("Drum", MeshFactory.Cylinder(16), "#FFC845", new Vector3(3.5f, 0.55f, 1.6f), new Vector3(1.1f, 1.1f, 1.1f), stage);
+        var crate = StageProps.Primitive("Crate", MeshFactory.Box(), "#3DDC97", new Vector3(-2.6f, 0.45f, 3.6f), new Vector3(0.9f), stage);
         crate.Transform.LocalEulerAngles = new Vector3(0, 25f, 0);
-        PlaceholderProps.Primitive("Cone", MeshFactory.Cone(12), "#5AC8FA", new Vector3(2.6f, 0.6f, 3.8f), new Vector3(0.9f, 1.2f, 0.9f), stage);
+        StageProps.Primitive("Cone", MeshFactory.Cone(12), "#5AC8FA", new Vector3(2.6f, 0.6f, 3.8f), new Vector3(0.9f, 1.2f, 0.9f), stage);
         for (int i = 0; i < 2; i++)
         {
             float x = i == 0 ? -2.9f : 2.9f;
-            PlaceholderProps.Primitive($"Lamp Post {i}", MeshFactory.Cylinder(10), "#C9CCD6", new Vector3(x, 1.3f, 2.4f), new Vector3(0.12f, 2.6f, 0.12f), stage);
-            var lamp = PlaceholderProps.Primitive($"Lamp {i}", MeshFactory.Sphere(12, 8), "#FFF1E0", new Vector3(x, 2.7f, 2.4f), new Vector3(0.4f), stage);
+            StageProps.Primitive($"Lamp Post {i}", MeshFactory.Cylinder(10), "#C9CCD6", new Vector3(x, 1.3f, 2.4f), new Vector3(0.12f, 2.6f, 0.12f), stage);
+            var lamp = StageProps.Primitive($"Lamp {i}", MeshFactory.Sphere(12, 8), "#FFF1E0", new Vector3(x, 2.7f, 2.4f), new Vector3(0.4f), stage);
             Glow(lamp, Color.Hex("#FFF1E0") * 0.8f);
         }
     }
 
     private static void BuildPine(Transform stage, Vector3 at)
     {
-        PlaceholderProps.Primitive("Pine Trunk", MeshFactory.Cylinder(10), "#8A5A34", at + new Vector3(0, 0.4f, 0), new Vector3(0.35f, 0.8f, 0.35f), stage);
+        StageProps.Primitive("Pine Trunk", MeshFactory.Cylinder(10), "#8A5A34", at + new Vector3(0, 0.4f, 0), new Vector3(0.35f, 0.8f, 0.35f), stage);
         for (int i = 0; i < 3; i++)
         {
             float s = 2.2f - i * 0.55f;
-            PlaceholderProps.Primitive($"Pine {i}", MeshFactory.Cone(16), "#2E9E6A", at + new Vector3(0, 1.1f + i * 0.75f, 0), new Vector3(s, 1.3f, s), stage);
+            StageProps.Primitive($"Pine {i}", MeshFactory.Cone(16), "#2E9E6A", at + new Vector3(0, 1.1f + i * 0.75f, 0), new Vector3(s, 1.3f, s), stage);
         }
 
-        var star = PlaceholderProps.Primitive("Pine Star", MeshFactory.Sphere(10, 6), "#FFC845", at + new Vector3(0, 3.35f, 0), new Vector3(0.35f), stage);
+        var star = StageProps.Primitive("Pine Star", MeshFactory.Sphere(10, 6), "#FFC845", at + new Vector3(0, 3.35f, 0), new Vector3(0.35f), stage);
         Glow(star, Color.Hex("#FFC845"));
     }
 
@@ -105,7 +106,7 @@ internal static class MenuStage
         Marker(informer, CameraState.Shop, new Vector3(1.3f, 1.7f, -3.4f), new Vector3(0.7f, 1.1f, 0));
         Marker(informer, CameraState.NewYear, new Vector3(4.5f, 2.4f, -3.5f), new Vector3(7.5f, 1.6f, 4f));
 
-        var camera = PlaceholderProps.Camera(main.Transform.Position, new Vector3(0, 1.35f, 0), 50f);
+        var camera = StageProps.Camera(main.Transform.Position, new Vector3(0, 1.35f, 0), 50f);
         return camera.SceneObject.AddComponent<CameraController>();
     }
 

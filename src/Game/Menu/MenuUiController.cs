@@ -274,21 +274,10 @@ public sealed class MenuUiController : MyBehaviour
         mainMenuVisibleContainer.SetActiveIfChanged(false);
     }
 
-    /// <summary>The stored gender and every worn shop item go onto the menu character.</summary>
-    private void ApplyStoredAppearance()
-    {
-        if (humanoidController is null) return;
-        humanoidController.ApplyStoredAppearance();
-        ApplyStoredGender();
-    }
+    /// <summary>The stored gender and exactly the installed shop items go onto the menu character.</summary>
+    private void ApplyStoredAppearance() => humanoidController?.ApplyStoredAppearance();
 
-    private void ApplyStoredGender()
-    {
-        int gender = ProgressController.Instance().GetGender();
-        if (humanoidController is null || gender < 0 || gender >= humanoidController.genders.Count) return;
-        humanoidController.genderIndex = gender;
-        humanoidController.ShowGender(gender);
-    }
+    private void ApplyStoredGender() => humanoidController?.ApplyStoredGender();
 
     private IEnumerator<object?> WaitForPurchasesThenShowShopButton()
     {

@@ -11,7 +11,7 @@ public class LaunchOptionsParserTests
         [
             "--scene", "TestRoom", "--frames=120", "--screenshot", "/tmp/a b.png", "--lang", "ru", "--data-dir=/tmp/q",
             "--debug", "--input-script", "s.json", "--seed", "-3", "--bench", "--list-scenes", "--remote-config=file:///tmp/c.json",
-            "--no-ads-fill",
+            "--no-ads-fill", "--dump-progress",
         ];
         Assert.True(LaunchOptionsParser.TryParse(args, out var o, out var error), error);
         Assert.Equal(
@@ -19,7 +19,7 @@ public class LaunchOptionsParserTests
             {
                 Scene = "TestRoom", Frames = 120, ScreenshotPath = "/tmp/a b.png", Language = "ru", DataDir = "/tmp/q", Debug = true,
                 InputScript = "s.json", Seed = -3, Bench = true, ListScenes = true, RemoteConfig = "file:///tmp/c.json",
-                NoAdsFill = true,
+                NoAdsFill = true, DumpProgress = true,
             },
             o);
     }
@@ -52,10 +52,24 @@ public class LaunchOptionsParserTests
     [InlineData("whole number", "--seed", "1.5")]
     [InlineData("takes no value", "--bench=yes")]
     [InlineData("needs a value", "--remote-config")]
+    [InlineData("needs --frames", "--headless")]
+    [InlineData("needs --frames", "--headless", "--input-script", "s.json")]
+    [InlineData("--screenshot", "--headless", "--frames", "5", "--screenshot", "a.png")]
+    [InlineData("--bench", "--bench", "--headless", "--frames", "5")]
+    [InlineData("takes no value", "--headless=1", "--frames", "5")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
     {
         Assert.False(LaunchOptionsParser.TryParse(args, out _, out var error));
         Assert.Contains(reason, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--headless", "--frames", "600")]
+    [InlineData("--frames=600", "--headless")]
+    public void A_headless_run_takes_its_length_in_frames_in_any_order(params string[] args)
+    {
+        Assert.True(LaunchOptionsParser.TryParse(args, out var o, out var error), error);
+        Assert.Equal(new LaunchOptions { Headless = true, Frames = 600 }, o);
     }
 
     [Fact]

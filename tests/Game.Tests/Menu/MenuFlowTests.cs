@@ -20,12 +20,11 @@ public class MenuFlowTests
         using var f = new MenuFixture(gender: null);
         Assert.True(f.Menu.selectGenderWindow!.ActiveSelf);
         Assert.False(f.Menu.mainMenuVisibleContainer!.ActiveSelf);
-        var character = new SceneObject("Character");
-        var models = new[] { character.AddChild("Male"), character.AddChild("Female") };
-        f.Menu.humanoidController = character.AddComponent<HumanoidController>(c => c.genders.AddRange(models));
+        var models = f.Menu.humanoidController!.genders;
 
         f.Click(choice);
         Assert.Equal(gender, f.Progress.GetGender());
+        // The podium shows the choice at once, before any other frame.
         Assert.Equal([gender == 0, gender == 1], models.Select(m => m.ActiveSelf));
         Assert.False(f.Menu.selectGenderWindow.ActiveSelf);
         Assert.True(f.Menu.mainMenuVisibleContainer.ActiveSelf);

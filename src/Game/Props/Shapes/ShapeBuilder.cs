@@ -8,13 +8,9 @@ namespace Game.Props.Shapes;
 /// </summary>
 public sealed class ShapeBuilder
 {
-    private readonly List<Vector3> _positions = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Vector2> _uvs = new();
-    private readonly List<Color> _colors = new();
-    private readonly List<ushort> _indices = new();
+    private readonly MeshBuilder _mesh = new();
 
-    public int TriangleCount => _indices.Count / 3;
+    public int TriangleCount => _mesh.TriangleCount;
 
     /// <summary>A pose: scale, then rotation by Euler degrees, then translation.</summary>
     public static Matrix4x4 Pose(Vector3 position, Vector3? eulerDegrees = null, Vector3? scale = null)
@@ -49,7 +45,7 @@ public sealed class ShapeBuilder
     public ShapeBuilder Frustum(Matrix4x4 pose, float bottomRadius, float topRadius, float height, int sides, Color color, bool caps = true)
     {
         float slope = (bottomRadius - topRadius) / Math.Max(height, 1e-5f);
-        int first = _positions.Count;
+        int first = _mesh.VertexCount;
         for (int i = 0; i <= sides; i++)
         {
             float a = MathF.Tau * i / sides;
@@ -78,7 +74,7 @@ public sealed class ShapeBuilder
     /// <summary>An ellipsoid of the given radii; <paramref name="upperOnly"/> keeps the dome above the pose's origin.</summary>
     public ShapeBuilder Sphere(Matrix4x4 pose, Vector3 radii, int segments, int rings, Color color, bool upperOnly = false)
     {
-        int first = _positions.Count;
+        int first = _mesh.VertexCount;
         float top = MathF.PI / 2f;
         float bottom = upperOnly ? 0f : -MathF.PI / 2f;
         for (int r = 0; r <= rings; r++)
@@ -115,7 +111,7 @@ public sealed class ShapeBuilder
     /// <summary>A ring in the pose's x-z plane: a halo, a band, a headphone arch.</summary>
     public ShapeBuilder Torus(Matrix4x4 pose, float radius, float thickness, int segments, int tubeSides, Color color, float arcDegrees = 360f)
     {
-        int first = _positions.Count;
+        int first = _mesh.VertexCount;
         float arc = arcDegrees * MathF.PI / 180f;
         int ringCount = arcDegrees >= 359.9f ? segments : segments + 1;
         for (int i = 0; i < ringCount; i++)
@@ -143,13 +139,13 @@ public sealed class ShapeBuilder
         return this;
     }
 
-    public Mesh Build(string name) => new(name, _positions.ToArray(), _normals.ToArray(), _uvs.ToArray(), _indices.ToArray(), _colors.ToArray());
+    public Mesh Build(string name) => _mesh.Build(name);
 
     private void Cap(Matrix4x4 pose, float y, float radius, int sides, Vector3 normal, Color color, Vector3? radii = null)
     {
         var scale = radii ?? Vector3.One;
         int centre = Vertex(pose, new Vector3(0, y, 0), normal, new Vector2(0.5f, 0.5f), color);
-        int first = _positions.Count;
+        int first = _mesh.VertexCount;
         for (int i = 0; i < sides; i++)
         {
             float a = MathF.Tau * i / sides;
@@ -162,32 +158,12 @@ public sealed class ShapeBuilder
 
     private int Vertex(Matrix4x4 pose, Vector3 p, Vector3 n, Vector2 uv, Color color)
     {
-        if (_positions.Count >= ushort.MaxValue) throw new InvalidOperationException("A mesh holds at most 65535 vertices.");
-        _positions.Add(Vector3.Transform(p, pose));
         Matrix4x4.Invert(pose, out var inverse);
         var wn = Vector3.TransformNormal(n, Matrix4x4.Transpose(inverse));
-        _normals.Add(wn.LengthSquared() > 1e-12f ? Vector3.Normalize(wn) : Vector3.UnitY);
-        _uvs.Add(uv);
-        _colors.Add(color);
-        return _positions.Count - 1;
+        return _mesh.AddVertex(Vector3.Transform(p, pose), wn.LengthSquared() > 1e-12f ? Vector3.Normalize(wn) : Vector3.UnitY, uv, color);
     }
 
-    private void Quad(int a, int b, int c, int d)
-    {
-        Triangle(a, b, c);
-        Triangle(a, c, d);
-    }
+    private void Quad(int a, int b, int c, int d) => _mesh.AddQuad(a, b, c, d);
 
-    private void Triangle(int a, int b, int c)
-    {
-        var pa = _positions[a];
-        var cross = Vector3.Cross(_positions[b] - pa, _positions[c] - pa);
-        if (cross.LengthSquared() < 1e-14f) return;
-
-        // Fronts wind so that the cross product points into the surface, against the outward normal.
-        if (Vector3.Dot(cross, _normals[a] + _normals[b] + _normals[c]) > 0f) (b, c) = (c, b);
-        _indices.Add((ushort)a);
-        _indices.Add((ushort)b);
-        _indices.Add((ushort)c);
-    }
+    private void Triangle(int a, int b, int c) => _mesh.AddTriangle(a, b, c);
 }

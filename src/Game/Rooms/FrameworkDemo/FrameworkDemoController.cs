@@ -2,6 +2,7 @@ using Engine.Input;
 using Engine.UI;
 using Game.Core;
 using Game.Core.RoomUi;
+using Game.Persistence;
 
 namespace Game.Rooms.FrameworkDemo;
 
@@ -51,8 +52,10 @@ public sealed class FrameworkDemoController : GlobalGameController
         timer?.StopTimer();
         var canvas = GameCanvasController.instance;
         canvas?.ShowPanel(RoomUiState.Win);
-        // The demo pays nothing: it is not a level of the catalogue, so no result is recorded.
-        canvas?.SetCompletedText(timer is not null ? timer.GetElapsedText() : RoomTexts.Completed.Current);
+        string result = timer is not null ? timer.GetElapsedText() : RoomTexts.Completed.Current;
+        canvas?.SetCompletedText(result);
+        // Only a visit launched from the catalogue is a level; opened straight by its scene name it pays nothing.
+        if (GameContext.currentLevelKey == FrameworkDemoScene.Name) ProgressController.Instance().CompleteLevel(GameContext.currentLevelKey, result);
         roomCanvas?.Notify(Great, UiColors.Gold);
     }
 

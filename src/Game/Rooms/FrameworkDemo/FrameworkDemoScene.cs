@@ -2,6 +2,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Core;
 using Game.Core.RoomUi;
+using Game.Props;
 
 namespace Game.Rooms.FrameworkDemo;
 
@@ -33,18 +34,18 @@ public static class FrameworkDemoScene
         sun.Transform.LookAt(sun.Transform.Position + new Vector3(0.45f, -1f, 0.8f));
         sun.AddComponent<DirectionalLight>();
 
-        Prop("Ground", MeshFactory.Plane(), "#E9D8A6", Vector3.Zero, new Vector3(140, 1, 140));
-        Prop("Floor", MeshFactory.Cylinder(32), "#D8DEE9", new Vector3(0, 0.05f, 2f), new Vector3(9f, 0.1f, 9f));
-        Prop("Dais", MeshFactory.Cylinder(24), "#3B4CCA", new Vector3(0, 0.4f, 2f), new Vector3(2.2f, 0.8f, 2.2f));
-        var beacon = Prop("Beacon", MeshFactory.Sphere(20, 14), "#5AC8FA", new Vector3(0, 1.9f, 2f), new Vector3(1.3f));
+        StageProps.Primitive("Ground", MeshFactory.Plane(), "#E9D8A6", Vector3.Zero, new Vector3(140, 1, 140));
+        StageProps.Primitive("Floor", MeshFactory.Cylinder(32), "#D8DEE9", new Vector3(0, 0.05f, 2f), new Vector3(9f, 0.1f, 9f));
+        StageProps.Primitive("Dais", MeshFactory.Cylinder(24), "#3B4CCA", new Vector3(0, 0.4f, 2f), new Vector3(2.2f, 0.8f, 2.2f));
+        var beacon = StageProps.Primitive("Beacon", MeshFactory.Sphere(20, 14), "#5AC8FA", new Vector3(0, 1.9f, 2f), new Vector3(1.3f));
         beacon.AddComponent<DemoBeacon>(b => b.lamp = beacon.GetComponent<MeshRenderer>());
         for (int i = 0; i < 6; i++)
         {
             // A half ring facing the camera, so every contestant is in view.
             float a = MathF.PI * (0.15f + 0.7f * i / 5f);
             var at = new Vector3(MathF.Cos(a) * 3.4f, 0.9f, 2f + MathF.Sin(a) * 3.4f);
-            var body = Prop("Contestant " + (i + 1), MeshFactory.Capsule(12, 6), "#3B4CCA", at, new Vector3(0.7f, 0.9f, 0.7f));
-            Prop("Patch", MeshFactory.Box(), "#F4F6FF", new Vector3(0, 0.1f, -0.5f), new Vector3(0.5f, 0.3f, 0.05f), body.Transform);
+            var body = StageProps.Primitive("Contestant " + (i + 1), MeshFactory.Capsule(12, 6), "#3B4CCA", at, new Vector3(0.7f, 0.9f, 0.7f));
+            StageProps.Primitive("Patch", MeshFactory.Box(), "#F4F6FF", new Vector3(0, 0.1f, -0.5f), new Vector3(0.5f, 0.3f, 0.05f), body.Transform);
             body.Transform.LookAt(new Vector3(0, 0.9f, 2f));
         }
 
@@ -53,16 +54,4 @@ public static class FrameworkDemoScene
         room.roomCanvas = RoomCanvasBuilder.Build(Canvas, timer);
     }
 
-    private static SceneObject Prop(string name, Mesh mesh, string hex, Vector3 position, Vector3 scale, Transform? parent = null)
-    {
-        var obj = parent is null ? new SceneObject(name) : parent.SceneObject.AddChild(name);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = new Material(Color.Hex(hex), name);
-        });
-        return obj;
-    }
 }

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Core;
 using Game.Core.RoomUi;
+using Game.Props;
 using Game.Props.Vfx;
 
 namespace Game.Rooms.Honeycomb;
@@ -110,20 +111,20 @@ public static class HoneycombScene
 
     private static void BuildRoom()
     {
-        Prop("Floor", MeshFactory.Plane(), "#D8DEE9", new Vector3(0, 0, 2), new Vector3(40, 1, 40));
-        var wall = Prop("Back Wall", MeshFactory.Box(), "#FFFFFF", new Vector3(0, 3, 6), new Vector3(30, 6, 0.2f));
+        StageProps.Primitive("Floor", MeshFactory.Plane(), "#D8DEE9", new Vector3(0, 0, 2), new Vector3(40, 1, 40));
+        var wall = StageProps.Primitive("Back Wall", MeshFactory.Box(), "#FFFFFF", new Vector3(0, 3, 6), new Vector3(30, 6, 0.2f));
         var wallMaterial = wall.GetComponent<MeshRenderer>()!.Material!;
         wallMaterial.MainTexture = HoneycombWallTexture.Get();
         wallMaterial.TextureScale = new Vector2(30f / 1.2f, 6f / 1.2f * HoneycombWallTexture.Width / HoneycombWallTexture.Height);
-        Prop("Wall Trim", MeshFactory.Box(), "#FFC845", new Vector3(0, 1.2f, 5.85f), new Vector3(30, 0.12f, 0.1f));
-        Prop("Table Top", MeshFactory.Box(), "#B5835A", new Vector3(0, TableTop - 0.04f, 1.2f), new Vector3(6.6f, 0.08f, 2.6f));
-        Prop("Table Cloth", MeshFactory.Box(), "#F4F6FF", new Vector3(0, TableTop + 0.002f, 1.4f), new Vector3(6.2f, 0.004f, 1.6f));
-        Prop("Cloth Stripe", MeshFactory.Box(), "#FF5A5F", new Vector3(0, TableTop + 0.005f, 1.4f), new Vector3(6.2f, 0.004f, 0.12f));
+        StageProps.Primitive("Wall Trim", MeshFactory.Box(), "#FFC845", new Vector3(0, 1.2f, 5.85f), new Vector3(30, 0.12f, 0.1f));
+        StageProps.Primitive("Table Top", MeshFactory.Box(), "#B5835A", new Vector3(0, TableTop - 0.04f, 1.2f), new Vector3(6.6f, 0.08f, 2.6f));
+        StageProps.Primitive("Table Cloth", MeshFactory.Box(), "#F4F6FF", new Vector3(0, TableTop + 0.002f, 1.4f), new Vector3(6.2f, 0.004f, 1.6f));
+        StageProps.Primitive("Cloth Stripe", MeshFactory.Box(), "#FF5A5F", new Vector3(0, TableTop + 0.005f, 1.4f), new Vector3(6.2f, 0.004f, 0.12f));
         for (int i = 0; i < 4; i++)
         {
             float x = i % 2 == 0 ? -3.1f : 3.1f;
             float z = i < 2 ? 0.05f : 2.35f;
-            Prop("Table Leg " + (i + 1), MeshFactory.Box(), "#8C5E3C", new Vector3(x, (TableTop - 0.08f) * 0.5f, z), new Vector3(0.14f, TableTop - 0.08f, 0.14f));
+            StageProps.Primitive("Table Leg " + (i + 1), MeshFactory.Box(), "#8C5E3C", new Vector3(x, (TableTop - 0.08f) * 0.5f, z), new Vector3(0.14f, TableTop - 0.08f, 0.14f));
         }
     }
 
@@ -134,16 +135,16 @@ public static class HoneycombScene
         {
             var tin = new SceneObject("Tin " + (i + 1));
             tin.Transform.Position = new Vector3(-2.1f + 1.4f * i, TableTop + TinHeight * 0.5f, 1.4f);
-            Prop("Tin Body", MeshFactory.Cylinder(32), "#C9CCD6", Vector3.Zero, new Vector3(TinRadius * 2f, TinHeight, TinRadius * 2f), tin.Transform);
-            Prop("Tin Inside", MeshFactory.Cylinder(32), "#7D8396", new Vector3(0, TinHeight * 0.5f - 0.0095f, 0), new Vector3(TinRadius * 1.86f, 0.02f, TinRadius * 1.86f), tin.Transform);
-            var lid = Prop("Lid", MeshFactory.Cylinder(32), _lidColors[i], new Vector3(0, TinHeight * 0.5f + 0.02f, 0), new Vector3(TinRadius * 2.06f, 0.05f, TinRadius * 2.06f), tin.Transform);
-            Prop("Lid Emblem", MeshFactory.Cylinder(24), "#F4F6FF", new Vector3(0, 0.52f, 0), new Vector3(0.36f, 0.1f, 0.36f), lid.Transform);
+            StageProps.Primitive("Tin Body", MeshFactory.Cylinder(32), "#C9CCD6", Vector3.Zero, new Vector3(TinRadius * 2f, TinHeight, TinRadius * 2f), tin.Transform);
+            StageProps.Primitive("Tin Inside", MeshFactory.Cylinder(32), "#7D8396", new Vector3(0, TinHeight * 0.5f - 0.0095f, 0), new Vector3(TinRadius * 1.86f, 0.02f, TinRadius * 1.86f), tin.Transform);
+            var lid = StageProps.Primitive("Lid", MeshFactory.Cylinder(32), _lidColors[i], new Vector3(0, TinHeight * 0.5f + 0.02f, 0), new Vector3(TinRadius * 2.06f, 0.05f, TinRadius * 2.06f), tin.Transform);
+            StageProps.Primitive("Lid Emblem", MeshFactory.Cylinder(24), "#F4F6FF", new Vector3(0, 0.52f, 0), new Vector3(0.36f, 0.1f, 0.36f), lid.Transform);
 
             // The tin's number as pips on its patch, so the four tins read as a row to choose from.
             for (int pip = 0; pip <= i; pip++)
             {
                 float x = (pip - i * 0.5f) * 0.075f;
-                Prop("Lid Pip", MeshFactory.Cylinder(12), "#1C1C28", new Vector3(x, 0.58f, 0), new Vector3(0.055f, 0.1f, 0.055f), lid.Transform);
+                StageProps.Primitive("Lid Pip", MeshFactory.Cylinder(12), "#1C1C28", new Vector3(x, 0.58f, 0), new Vector3(0.055f, 0.1f, 0.055f), lid.Transform);
             }
             tin.AddComponent<SotTin>(t =>
             {
@@ -168,16 +169,4 @@ public static class HoneycombScene
         AudioSynth.Mix("Honeycomb Crack", AudioSynth.NoiseBurst("crack noise", 0.08f, decay: 45f, lowPass: 0.7f, volume: 0.5f, seed: 9),
             AudioSynth.Tone("crack ping", 2400f, 0.05f, Waveform.Triangle, 0.15f, 0.001f, 0.04f));
 
-    private static SceneObject Prop(string name, Mesh mesh, string hex, Vector3 position, Vector3 scale, Transform? parent = null)
-    {
-        var obj = parent is null ? new SceneObject(name) : parent.SceneObject.AddChild(name);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = new Material(Color.Hex(hex), name);
-        });
-        return obj;
-    }
 }

@@ -6,6 +6,7 @@ using Engine.Testing;
 using Engine.UI;
 using Game.Core;
 using Game.Core.RoomUi;
+using Game.Persistence;
 using Game.Rooms.FrameworkDemo;
 using Game.Tests.Core.RoomUi;
 
@@ -77,6 +78,25 @@ public class FrameworkDemoTests
         string shown = Countdown.Text;
         h.StepSeconds(3);
         Assert.Equal(shown, Countdown.Text);
+    }
+
+    [Theory]
+    [InlineData(FrameworkDemoScene.Name, true)]
+    [InlineData("", false)]
+    [InlineData("RedLightRoom", false)]
+    public void A_win_is_recorded_only_when_the_menu_launched_the_room(string levelKey, bool recorded)
+    {
+        using var h = Open();
+        GameContext.currentLevelKey = levelKey;
+        var progress = ProgressController.Instance();
+        int coins = progress.GetCoins();
+        h.Click("Start Button").Step(150).TapKey(Key.W);
+
+        Assert.Equal(RoomState.Win, Room.GetState());
+        Assert.Equal(recorded ? "00:03" : ProgressController.NotCompletedResult, progress.GetLevelResult(FrameworkDemoScene.Name));
+        Assert.Equal(recorded ? 2 : 1, progress.GetLevel());
+        if (recorded) Assert.InRange(progress.GetCoins() - coins, 10, 49);
+        else Assert.Equal(coins, progress.GetCoins());
     }
 
     [Fact]

@@ -1,10 +1,9 @@
 using Engine.Rendering;
-using Game.Core;
 
-namespace Game.Menu;
+namespace Game.Props;
 
-/// <summary>Small builders shared by the placeholder scenes: a camera, the sun, a lit ground and coloured primitives.</summary>
-public static class PlaceholderProps
+/// <summary>Small builders every scene builder shares: a camera, the sun, a lit ground and coloured primitives.</summary>
+public static class StageProps
 {
     public static Camera Camera(Vector3 position, Vector3 lookAt, float fieldOfView = 55f)
     {
@@ -38,17 +37,5 @@ public static class PlaceholderProps
             r.Material = new Material(Color.Hex(hex), name);
         });
         return obj;
-    }
-
-    public static ScreenLabel Label(string name, string textEn, string textRu, Vector2 anchor, float fontSize, bool panel = false)
-    {
-        return new SceneObject(name).AddComponent<ScreenLabel>(l =>
-        {
-            l.textEn = textEn;
-            l.textRu = textRu;
-            l.anchor = anchor;
-            l.fontSize = fontSize;
-            l.panel = panel;
-        });
     }
 }

@@ -1,0 +1,78 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Game.Menu.Catalog;
+using Game.Menu.Labels;
+using Game.Persistence;
+
+namespace Game.Menu;
+
+/// <summary>
+/// The player's progress as one machine-readable line, with what the menu on screen shows of it, so a scripted
+/// run of the whole game can be checked from outside the process.
+/// </summary>
+public sealed record ProgressReport
+{
+    private static readonly JsonSerializerOptions _json = new(JsonSerializerDefaults.Web)
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>The scene running when the report was taken.</summary>
+    public string Scene { get; init; } = "";
+
+    public int Coins { get; init; }
+
+    public int Level { get; init; }
+
+    public int Gender { get; init; }
+
+    /// <summary>The stored result of every room in the catalogue, "--:--" for one never won.</summary>
+    public Dictionary<string, string> Results { get; init; } = new();
+
+    /// <summary>The coin label of the running menu, or null outside the menu.</summary>
+    public string? ShownCoins { get; init; }
+
+    public string? ShownLevel { get; init; }
+
+    /// <summary>The result text of each games cell the menu shows right now, by room.</summary>
+    public Dictionary<string, string> ShownResults { get; init; } = new();
+
+    public static ProgressReport Capture()
+    {
+        var progress = ProgressController.Instance();
+        var results = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var theme in DataThemesAndGamesSO.Load()?.themeInfos ?? [])
+        {
+            foreach (var game in theme.gameInfos)
+            {
+                // Asking for the result of a room never won would add it to the save; a report must change nothing.
+                results[game.nameLvlGame] = progress.IsLevelCompleted(game.nameLvlGame) ? progress.GetLevelResult(game.nameLvlGame) : ProgressController.NotCompletedResult;
+            }
+        }
+
+        var shown = new Dictionary<string, string>(StringComparer.Ordinal);
+        if (MenuUiController.instance is { } menu)
+        {
+            foreach (var cell in menu.gameCells)
+            {
+                if (cell.game is not null && cell.resultValue is not null && cell.SceneObject.ActiveInHierarchy) shown[cell.game.nameLvlGame] = cell.resultValue.Text;
+            }
+        }
+
+        return new ProgressReport
+        {
+            Scene = Host.Current.Scenes.ActiveSceneName,
+            Coins = progress.GetCoins(),
+            Level = progress.GetLevel(),
+            Gender = progress.GetGender(),
+            Results = results,
+            ShownCoins = SceneObject.FindFirst<CoinsInfoShower>()?.coinsLabel?.Text,
+            ShownLevel = SceneObject.FindFirst<LvlInfoShower>()?.lvlLabel?.Text,
+            ShownResults = shown,
+        };
+    }
+
+    public static ProgressReport? FromJson(string json) => JsonSerializer.Deserialize<ProgressReport>(json, _json);
+
+    public string ToJson() => JsonSerializer.Serialize(this, _json);
+}

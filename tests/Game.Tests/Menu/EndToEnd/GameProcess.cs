@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Reflection;
+using System.Text;
+
+namespace Game.Tests.Menu.EndToEnd;
+
+/// <summary>The built game, run as a process of its own with a command line, to its end.</summary>
+internal static class GameProcess
+{
+    private static readonly TimeSpan _budget = TimeSpan.FromSeconds(90);
+
+    public static string ProgramPath =>
+        typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "QuillOrbitPath").Value!;
+
+    public static (int ExitCode, string Output, string Errors) Run(params string[] args)
+    {
+        Assert.True(File.Exists(ProgramPath), $"The game was not built at {ProgramPath}.");
+        // The same dotnet host that runs the tests, when it can be told; else the one on the path.
+        string? self = Environment.ProcessPath;
+        string dotnet = self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+        var start = new ProcessStartInfo(dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        // A headless run must not need a display, even where the tests happen to have one.
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.ArgumentList.Add(ProgramPath);
+        foreach (string a in args) start.ArgumentList.Add(a);
+
+        using var child = Process.Start(start)!;
+        var output = new StringBuilder();
+        var errors = new StringBuilder();
+        child.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not null) lock (output) output.AppendLine(e.Data);
+        };
+        child.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is not null) lock (errors) errors.AppendLine(e.Data);
+        };
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+        if (!child.WaitForExit(_budget))
+        {
+            child.Kill(entireProcessTree: true);
+            child.WaitForExit();
+            Assert.Fail($"The game did not finish within {_budget.TotalSeconds} s; its errors: {errors}");
+        }
+
+        child.WaitForExit();
+        return (child.ExitCode, output.ToString(), errors.ToString());
+    }
+}
