@@ -38,8 +38,8 @@ internal sealed class EndToEndScript
     /// <summary>Choose a gender, open the first season, play the room and win it, go back to the menu.</summary>
     public static EndToEndScript FirstRun(TapPoints p, RoomWin room)
     {
-        var s = new EndToEndScript().Tap(p.Male, ScreenFrames).ToGame(p).Tap(p.CentredGame, LaunchFrames).Tap(p.Start, room.FramesAfterStart);
-        return s.Hold(room.Key, room.HoldFrames, ScreenFrames * 3).Tap(p.WinMenu, LaunchFrames);
+        var s = new EndToEndScript().Tap(p.Male, ScreenFrames).ToGame(p).Tap(p.CentredGame, LaunchFrames).Tap(p.Start, 0);
+        return s.Hold(room.Key, p.Holds, p.WinFrame, ScreenFrames * 3).Tap(p.WinMenu, LaunchFrames);
     }
 
     /// <summary>A later launch: straight to the room's cell in the games carousel, to read its result there.</summary>
@@ -64,11 +64,17 @@ internal sealed class EndToEndScript
         return this;
     }
 
-    private EndToEndScript Hold(Key key, int frames, int waitAfter)
+    /// <summary>The holds counted from the frame the last tap was released; waits past both the last hold and the win.</summary>
+    private EndToEndScript Hold(Key key, IReadOnlyList<KeyHold> holds, int winFrame, int waitAfter)
     {
-        Add(new InputScriptEvent { Frame = _frame, Type = "keyDown", Key = key.ToString() });
-        Add(new InputScriptEvent { Frame = _frame + frames, Type = "keyUp", Key = key.ToString() });
-        _frame += frames + waitAfter;
+        long released = _frame;
+        foreach (var h in holds)
+        {
+            Add(new InputScriptEvent { Frame = released + h.From, Type = "keyDown", Key = key.ToString() });
+            Add(new InputScriptEvent { Frame = released + h.Until, Type = "keyUp", Key = key.ToString() });
+        }
+
+        _frame = released + Math.Max(winFrame, holds.Count == 0 ? 0 : holds.Max(h => h.Until)) + waitAfter;
         return this;
     }
 

@@ -14,23 +14,25 @@ namespace Game.Tests.Menu.EndToEnd;
 /// </summary>
 public sealed partial class MenuEndToEndTests
 {
-    // The room the road goes through.
-    private static readonly RoomWin _room = RoomWin.PracticeRoom;
+    // The rooms the road goes through: a whole race against the doll, and the practice room's single key press.
+    public static readonly TheoryData<string> Rooms = new() { RoomWin.RedLight.Scene, RoomWin.PracticeRoom.Scene };
 
-    [Fact]
-    public void A_won_room_pays_and_its_result_is_shown_again_after_the_game_restarts()
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_won_room_pays_and_its_result_is_shown_again_after_the_game_restarts(string scene)
     {
-        var taps = TapPoints.Measure(_room);
+        var room = RoomWin.Of(scene);
+        var taps = TapPoints.Measure(room);
         using var dir = new TempDataDir();
 
-        var first = Play(dir.Path, EndToEndScript.FirstRun(taps, _room));
+        var first = Play(dir.Path, EndToEndScript.FirstRun(taps, room));
         Assert.True(first.Scene == GameScenes.Menu, $"the first run ended in '{first.Scene}', not back in the menu");
         Assert.Equal(0, first.Gender);
-        Assert.Matches(ElapsedTime(), first.Results[_room.Scene]);
+        Assert.Matches(ElapsedTime(), first.Results[room.Scene]);
         Assert.Equal(ProgressController.DefaultLevel + 1, first.Level);
-        Assert.InRange(first.Coins, ProgressController.DefaultCoins + 10, ProgressController.DefaultCoins + 49);
+        Assert.InRange(first.Coins, ProgressController.DefaultCoins + (10 * room.Payments), ProgressController.DefaultCoins + (49 * room.Payments));
         Assert.Equal(first.Coins.ToString(CultureInfo.InvariantCulture), first.ShownCoins);
-        Assert.All(first.Results.Where(r => r.Key != _room.Scene), r => Assert.Equal(ProgressController.NotCompletedResult, r.Value));
+        Assert.All(first.Results.Where(r => r.Key != room.Scene), r => Assert.Equal(ProgressController.NotCompletedResult, r.Value));
         Assert.True(File.Exists(Path.Combine(dir.Path, "prefs.json")));
 
         var second = Play(dir.Path, EndToEndScript.SecondRun(taps));
@@ -43,7 +45,7 @@ public sealed partial class MenuEndToEndTests
         // What the menu itself shows: the coin and level labels and the room's cell in the games carousel.
         Assert.Equal(first.ShownCoins, second.ShownCoins);
         Assert.Equal(second.Level.ToString(CultureInfo.InvariantCulture), second.ShownLevel);
-        Assert.Equal(first.Results[_room.Scene], second.ShownResults[_room.Scene]);
+        Assert.Equal(first.Results[room.Scene], second.ShownResults[room.Scene]);
     }
 
     /// <summary>One headless run of the game with the script; returns the progress it prints at exit.</summary>

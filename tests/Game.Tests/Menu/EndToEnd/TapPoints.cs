@@ -8,15 +8,20 @@ using Game.Menu;
 namespace Game.Tests.Menu.EndToEnd;
 
 /// <summary>
-/// Every point the end-to-end player taps, in pixels of the 1280x720 screen the headless game uses. They are
-/// measured on the real scenes in this process, playing the same road once, so a layout change moves them too.
+/// Every point the end-to-end player taps, in pixels of the 1280x720 screen the headless game uses, and the keys
+/// it holds in the room. They are measured on the real scenes in this process, playing the same road once, so a
+/// layout change moves them too. <see cref="WinFrame"/> is the frame after the Start click the win panel showed on.
 /// </summary>
-internal sealed record TapPoints(Vector2 Male, Vector2 Play, Vector2 FirstSeason, Vector2 NextGame, int GameIndex, Vector2 CentredGame, Vector2 Start, Vector2 WinMenu)
+internal sealed record TapPoints(
+    Vector2 Male, Vector2 Play, Vector2 FirstSeason, Vector2 NextGame, int GameIndex, Vector2 CentredGame, Vector2 Start,
+    IReadOnlyList<KeyHold> Holds, int WinFrame, Vector2 WinMenu)
 {
     public const string MaleChoice = "Male Choice";
 
     public static TapPoints Measure(RoomWin room)
     {
+        // Before the menu's host: one engine host at a time.
+        var plan = room.PlanHolds();
         using var f = new MenuFixture(gender: null, shippedCatalogue: true);
         var male = Centre(f.Object(MaleChoice));
         f.H.ClickAt(male);
@@ -51,12 +56,11 @@ internal sealed record TapPoints(Vector2 Male, Vector2 Play, Vector2 FirstSeason
 
         var start = Centre(RoomScreen.Object("Start Button"));
         f.H.ClickAt(start);
-        room.Play(f.H);
-        f.H.Until(() => SceneObject.Find("Win Menu Button") is not null, 600, "the win panel");
+        int winFrame = room.Play(f.H, plan);
         var winMenu = Centre(RoomScreen.Object("Win Menu Button"));
         f.H.ClickAt(winMenu);
         f.H.Until(() => MenuUiController.instance is not null && f.H.Host.Scenes.ActiveSceneName == GameScenes.Menu, 300, "the way back to the menu");
-        return new TapPoints(male, play, firstSeason, nextGame, index, centredGame, start, winMenu);
+        return new TapPoints(male, play, firstSeason, nextGame, index, centredGame, start, RoomWin.Needed(plan, winFrame), winFrame, winMenu);
     }
 
     private static Vector2 Centre(SceneObject obj) => obj.GetComponent<UiRect>()!.ScreenRect.Center;
