@@ -14,6 +14,7 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Quaternion _rotation = Quaternion.Identity;
     private bool _dirty = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -68,7 +69,13 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            // Cached with the matrix: physics and animation read deep bones' rotations many times a frame.
+            if (_dirty) Recompute();
+            return _rotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -191,6 +198,7 @@ public sealed class Transform
             * Matrix4x4.CreateFromQuaternion(_localRotation)
             * Matrix4x4.CreateTranslation(_localPosition);
         _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        _rotation = Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
         _dirty = false;
     }
 }
