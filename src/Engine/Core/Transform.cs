@@ -15,6 +15,7 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _rotation = Quaternion.Identity;
+    private bool _rotationStale;
     private bool _dirty = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -90,6 +91,7 @@ public sealed class Transform
         {
             // Cached with the matrix: physics and animation read deep bones' rotations many times a frame.
             if (_dirty) Recompute();
+            else if (_rotationStale) RecomputeRotation();
             return _rotation;
         }
 
@@ -198,6 +200,9 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+
+        // The matrix is left as it was, but rotations are read through the parent chain, which just changed.
+        ForgetRotations();
     }
 
     // Bit for bit, so a NaN or a zero's sign change still counts as a change.
@@ -224,7 +229,19 @@ public sealed class Transform
             * Matrix4x4.CreateFromQuaternion(_localRotation)
             * Matrix4x4.CreateTranslation(_localPosition);
         _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
-        _rotation = Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        RecomputeRotation();
         _dirty = false;
+    }
+
+    private void RecomputeRotation()
+    {
+        _rotation = Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        _rotationStale = false;
+    }
+
+    private void ForgetRotations()
+    {
+        _rotationStale = true;
+        foreach (var c in _children) c.ForgetRotations();
     }
 }
