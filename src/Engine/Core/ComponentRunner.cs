@@ -21,6 +21,11 @@ internal sealed class ComponentRunner
     private readonly List<Component> _scratch = new();
     private bool _listsDirty;
 
+    // The leading entries of the pending list were all inactive when last looked at; while nothing has been
+    // activated or enabled since, they still are, so a frame need not walk thousands of parked components.
+    private int _parkedCount;
+    private int _parkedEpoch = -1;
+
     [Flags]
     private enum StepMask
     {
@@ -31,6 +36,11 @@ internal sealed class ComponentRunner
     }
 
     public int LiveCount { get; private set; }
+
+    /// <summary>Changes whenever any object becomes active in the hierarchy or any component becomes enabled.</summary>
+    internal static int ActivationEpoch { get; private set; }
+
+    internal static void NoteActivation() => ActivationEpoch++;
 
     public void Register(Component c)
     {
@@ -43,8 +53,11 @@ internal sealed class ComponentRunner
     {
         int n = _pendingStart.Count;
         if (n == 0) return;
-        int keep = 0;
-        for (int i = 0; i < n; i++)
+        int epoch = ActivationEpoch;
+        int from = epoch == _parkedEpoch ? _parkedCount : 0;
+        if (from >= n) return;
+        int keep = from;
+        for (int i = from; i < n; i++)
         {
             var c = _pendingStart[i];
             if (c.destroyed) continue;
@@ -62,9 +75,15 @@ internal sealed class ComponentRunner
             c.Start();
         }
 
+        int parked = keep;
+
         // Components registered during the pass were appended past n; keep them for the next frame.
         for (int i = n; i < _pendingStart.Count; i++) _pendingStart[keep++] = _pendingStart[i];
         _pendingStart.RemoveRange(keep, _pendingStart.Count - keep);
+
+        // A first-frame step that activated something moved the epoch on, so the next pass looks at everything again.
+        _parkedCount = parked;
+        _parkedEpoch = epoch;
     }
 
     public void RunUpdates() => Run(_update, static c => c.Update());
@@ -124,6 +143,7 @@ internal sealed class ComponentRunner
             _fixed.RemoveAll(static c => c.destroyed);
             _late.RemoveAll(static c => c.destroyed);
             _pendingStart.RemoveAll(static c => c.destroyed);
+            _parkedCount = 0;
             _listsDirty = false;
         }
     }

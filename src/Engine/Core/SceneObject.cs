@@ -271,6 +271,7 @@ public sealed class SceneObject
         bool now = _activeSelf && parentActive;
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
+        if (now) ComponentRunner.NoteActivation();
         if (Scene is not null && !IsDestroyed)
         {
             if (!now) Routines.StopAllOf(this);

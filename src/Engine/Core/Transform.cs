@@ -14,6 +14,8 @@ public sealed class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
+    private Quaternion _rotation = Quaternion.Identity;
+    private bool _rotationStale;
     private bool _dirty = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -29,19 +31,36 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkDirty(); }
+        set
+        {
+            // Animators rewrite every bone each frame; a bone left at its pose need not dirty its whole subtree.
+            if (SameBits(value, _localPosition)) return;
+            _localPosition = value;
+            MarkDirty();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+        set
+        {
+            var q = Quaternion.Normalize(value);
+            if (SameBits(q, _localRotation)) return;
+            _localRotation = q;
+            MarkDirty();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set { _localScale = value; MarkDirty(); }
+        set
+        {
+            if (SameBits(value, _localScale)) return;
+            _localScale = value;
+            MarkDirty();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (x pitch, y yaw, z roll; applied z, x, then y).</summary>
@@ -68,7 +87,14 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            // Cached with the matrix: physics and animation read deep bones' rotations many times a frame.
+            if (_dirty) Recompute();
+            else if (_rotationStale) RecomputeRotation();
+            return _rotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -174,7 +200,19 @@ public sealed class Transform
     {
         Parent?._children.Remove(this);
         Parent = null;
+
+        // The matrix is left as it was, but rotations are read through the parent chain, which just changed.
+        ForgetRotations();
     }
+
+    // Bit for bit, so a NaN or a zero's sign change still counts as a change.
+    private static bool SameBits(Vector3 a, Vector3 b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+
+    private static bool SameBits(Quaternion a, Quaternion b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
+
+    private static int Bits(float v) => BitConverter.SingleToInt32Bits(v);
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 
@@ -191,6 +229,19 @@ public sealed class Transform
             * Matrix4x4.CreateFromQuaternion(_localRotation)
             * Matrix4x4.CreateTranslation(_localPosition);
         _localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+        RecomputeRotation();
         _dirty = false;
+    }
+
+    private void RecomputeRotation()
+    {
+        _rotation = Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        _rotationStale = false;
+    }
+
+    private void ForgetRotations()
+    {
+        _rotationStale = true;
+        foreach (var c in _children) c.ForgetRotations();
     }
 }

@@ -16,7 +16,9 @@ internal sealed class NavCrowd
     private readonly List<NavAgent> _agents = new();
     private readonly int[] _head = new int[Buckets];
     private int[] _next = new int[64];
-    private Vector2[] _positions = new Vector2[64];
+    // Each agent's cell as of the build, so a query keeps true neighbours without recomputing cells.
+    private int[] _cellX = new int[64];
+    private int[] _cellZ = new int[64];
     private long _builtFrame = -1;
     private int _builtCount;
 
@@ -66,8 +68,7 @@ internal sealed class NavCrowd
                     if (ReferenceEquals(other, self)) continue;
 
                     // Different cells can share a bucket; keep only true neighbours.
-                    var q = _positions[i];
-                    if (Cell(q.X) != x || Cell(q.Y) != z) continue;
+                    if (_cellX[i] != x || _cellZ[i] != z) continue;
                     visit(other, ref state);
                 }
             }
@@ -83,15 +84,18 @@ internal sealed class NavCrowd
         if (_next.Length < _builtCount)
         {
             _next = new int[_builtCount * 2];
-            _positions = new Vector2[_builtCount * 2];
+            _cellX = new int[_builtCount * 2];
+            _cellZ = new int[_builtCount * 2];
         }
 
         Array.Fill(_head, -1);
         for (int i = 0; i < _builtCount; i++)
         {
             var p = _agents[i].FlatPosition;
-            _positions[i] = p;
-            int h = Hash(Cell(p.X), Cell(p.Y));
+            int cx = Cell(p.X), cz = Cell(p.Y);
+            _cellX[i] = cx;
+            _cellZ[i] = cz;
+            int h = Hash(cx, cz);
             _next[i] = _head[h];
             _head[h] = i;
         }

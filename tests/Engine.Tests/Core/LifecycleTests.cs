@@ -84,4 +84,49 @@ public class LifecycleTests
         h.Step();
         Assert.Equal(new[] { "r.awake", "r.enable", "r.start", "r.update", "r.fixed", "r.late" }, j);
     }
+
+    public static TheoryData<string> WaysToWake => new() { "enable", "activate parent", "move under active parent" };
+
+    // Components left waiting for their first frame are parked between frames; every way of waking one must still
+    // start it, also when a component parked ahead of it was destroyed and others were added behind it meanwhile.
+    [Theory]
+    [MemberData(nameof(WaysToWake))]
+    public void A_parked_component_starts_on_the_frame_after_it_wakes(string how)
+    {
+        var (h, j) = Empty();
+        using var _ = h;
+        var asleep = new SceneObject("asleep");
+        asleep.SetActive(false);
+        var doomed = asleep.AddChild("doomed").AddComponent<Recorder>(r => r.label = "doomed");
+        var parent = new SceneObject("parent");
+        var holder = new SceneObject("holder");
+        var child = parent.AddChild("child");
+        parent.SetActive(false);
+        var target = child.AddComponent<Recorder>(r => r.journal = j);
+        if (how == "enable")
+        {
+            parent.SetActive(true);
+            target.Enabled = false;
+            j.Clear();
+        }
+
+        h.Step(3);
+        SceneObject.Destroy(doomed.SceneObject);
+        h.Step(2);
+        new SceneObject("late").AddComponent<Recorder>(r => { r.journal = j; r.label = "late"; });
+        h.Step();
+        Assert.Contains("late.start", j);
+        Assert.DoesNotContain("r.start", j);
+
+        switch (how)
+        {
+            case "enable": target.Enabled = true; break;
+            case "activate parent": parent.SetActive(true); break;
+            default: child.Transform.SetParent(holder.Transform); break;
+        }
+
+        Assert.DoesNotContain("r.start", j);
+        h.Step();
+        Assert.Equal(new[] { "r.start", "r.update", "r.fixed", "r.late" }, j.Where(e => e.StartsWith("r.", StringComparison.Ordinal)).SkipWhile(e => e != "r.start").Take(4));
+    }
 }
