@@ -26,7 +26,11 @@ public static class StageProps
     public static SceneObject Ground(string hex, float size) =>
         Primitive("Ground", MeshFactory.Plane(), hex, Vector3.Zero, new Vector3(size, 1, size));
 
-    public static SceneObject Primitive(string name, Mesh mesh, string hex, Vector3 position, Vector3 scale, Transform? parent = null)
+    public static SceneObject Primitive(string name, Mesh mesh, string hex, Vector3 position, Vector3 scale, Transform? parent = null) =>
+        Primitive(name, mesh, Color.Hex(hex), position, scale, parent);
+
+    /// <summary>A coloured mesh placed at a (local, when parented) position and scale.</summary>
+    public static SceneObject Primitive(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform? parent = null)
     {
         var obj = parent is null ? new SceneObject(name) : parent.SceneObject.AddChild(name);
         obj.Transform.LocalPosition = position;
@@ -34,7 +38,7 @@ public static class StageProps
         obj.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
-            r.Material = new Material(Color.Hex(hex), name);
+            r.Material = new Material(color, name);
         });
         return obj;
     }

@@ -1,6 +1,6 @@
 using Engine.Physics;
-using Game.Props;
 using Engine.Rendering;
+using Game.Props;
 
 namespace Game.Rooms.RedLight;
 
@@ -109,18 +109,8 @@ public static class RedLightField
         return obj;
     }
 
-    private static SceneObject Decor(string name, Vector3 position, Vector3 size, Color color)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = position;
-        obj.Transform.LocalScale = size;
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = MeshFactory.Box();
-            r.Material = new Material(color, name);
-        });
-        return obj;
-    }
+    private static SceneObject Decor(string name, Vector3 position, Vector3 size, Color color) =>
+        StageProps.Primitive(name, MeshFactory.Box(), color, position, size);
 
     private static void Part(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
     {

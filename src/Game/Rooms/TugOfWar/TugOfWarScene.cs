@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Character;
 using Game.Core;
+using Game.Props;
 
 namespace Game.Rooms.TugOfWar;
 
@@ -122,31 +123,11 @@ public static class TugOfWarScene
         return obj;
     }
 
-    private static SceneObject Box(SceneObject parent, string name, Color color, Vector3 position, Vector3 scale)
-    {
-        var obj = parent.AddChild(name);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = MeshFactory.Box();
-            r.Material = new Material(color, name);
-        });
-        return obj;
-    }
+    private static SceneObject Box(SceneObject parent, string name, Color color, Vector3 position, Vector3 scale) =>
+        StageProps.Primitive(name, MeshFactory.Box(), color, position, scale, parent.Transform);
 
-    private static SceneObject Box(string name, Color color, Vector3 position, Vector3 scale)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = position;
-        obj.Transform.LocalScale = scale;
-        obj.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = MeshFactory.Box();
-            r.Material = new Material(color, name);
-        });
-        return obj;
-    }
+    private static SceneObject Box(string name, Color color, Vector3 position, Vector3 scale) =>
+        StageProps.Primitive(name, MeshFactory.Box(), color, position, scale);
 
     /// <summary>The pit below, the ledges at both ends and the rails the platforms hang from.</summary>
     private static void BuildStage()
