@@ -93,32 +93,32 @@ internal static class TemplateCloner
             case string:
                 return value;
             case Array array when array.Rank == 1:
-            {
-                var copy = (Array)array.Clone();
-                for (int i = 0; i < copy.Length; i++)
                 {
-                    var e = copy.GetValue(i);
-                    if (e is not null && !e.GetType().IsValueType) copy.SetValue(Remap(e, map), i);
+                    var copy = (Array)array.Clone();
+                    for (int i = 0; i < copy.Length; i++)
+                    {
+                        var e = copy.GetValue(i);
+                        if (e is not null && !e.GetType().IsValueType) copy.SetValue(Remap(e, map), i);
+                    }
+
+                    return copy;
                 }
 
-                return copy;
-            }
-
             case IList list when IsGenericList(value.GetType()):
-            {
-                var copy = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var e in list) copy.Add(e is null || e.GetType().IsValueType ? e : Remap(e, map));
-                return copy;
-            }
+                {
+                    var copy = (IList)Activator.CreateInstance(value.GetType())!;
+                    foreach (var e in list) copy.Add(e is null || e.GetType().IsValueType ? e : Remap(e, map));
+                    return copy;
+                }
 
             case not Component when IsPlainRecord(value.GetType()):
-            {
-                // Mapped before its fields so records that refer to each other (or to themselves) stay one copy each.
-                var copy = _memberwiseClone.Invoke(value, null)!;
-                map[value] = copy;
-                RemapFields(copy, map);
-                return copy;
-            }
+                {
+                    // Mapped before its fields so records that refer to each other (or to themselves) stay one copy each.
+                    var copy = _memberwiseClone.Invoke(value, null)!;
+                    map[value] = copy;
+                    RemapFields(copy, map);
+                    return copy;
+                }
 
             default:
                 return value;

@@ -85,39 +85,39 @@ public sealed class ScriptedInputSource : IInputSource
         switch (e.Type)
         {
             case "keyDown":
-            {
-                var k = Enum.Parse<Key>(e.Key!, ignoreCase: true);
-                if (raw.KeysHeld.Add(k)) raw.KeysPressed.Add(k);
-                break;
-            }
+                {
+                    var k = Enum.Parse<Key>(e.Key!, ignoreCase: true);
+                    if (raw.KeysHeld.Add(k)) raw.KeysPressed.Add(k);
+                    break;
+                }
 
             case "keyUp":
-            {
-                var k = Enum.Parse<Key>(e.Key!, ignoreCase: true);
-                if (raw.KeysHeld.Remove(k)) raw.KeysReleased.Add(k);
-                break;
-            }
+                {
+                    var k = Enum.Parse<Key>(e.Key!, ignoreCase: true);
+                    if (raw.KeysHeld.Remove(k)) raw.KeysReleased.Add(k);
+                    break;
+                }
 
             case "mouseMove":
                 raw.MousePosition = new Vector2(e.X, e.Y);
                 break;
             case "mouseDown":
-            {
-                int b = (int)ParseButton(e.Button);
-                if (e.X != 0 || e.Y != 0) raw.MousePosition = new Vector2(e.X, e.Y);
-                if (!raw.MouseHeld[b]) raw.MousePressed[b] = true;
-                raw.MouseHeld[b] = true;
-                break;
-            }
+                {
+                    int b = (int)ParseButton(e.Button);
+                    if (e.X != 0 || e.Y != 0) raw.MousePosition = new Vector2(e.X, e.Y);
+                    if (!raw.MouseHeld[b]) raw.MousePressed[b] = true;
+                    raw.MouseHeld[b] = true;
+                    break;
+                }
 
             case "mouseUp":
-            {
-                int b = (int)ParseButton(e.Button);
-                if (e.X != 0 || e.Y != 0) raw.MousePosition = new Vector2(e.X, e.Y);
-                if (raw.MouseHeld[b]) raw.MouseReleased[b] = true;
-                raw.MouseHeld[b] = false;
-                break;
-            }
+                {
+                    int b = (int)ParseButton(e.Button);
+                    if (e.X != 0 || e.Y != 0) raw.MousePosition = new Vector2(e.X, e.Y);
+                    if (raw.MouseHeld[b]) raw.MouseReleased[b] = true;
+                    raw.MouseHeld[b] = false;
+                    break;
+                }
 
             case "scroll":
                 raw.Scroll += e.Amount;

@@ -15,15 +15,15 @@ internal static class ParticleShapes
                 position = direction * (radius * MathF.Cbrt(Rng.Value));
                 break;
             case ParticleShape.Cone:
-            {
-                float theta = Rng.Range(0f, coneAngle) * (MathF.PI / 180f);
-                float phi = Rng.Range(0f, MathF.Tau);
-                direction = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
-                float r = radius * MathF.Sqrt(Rng.Value);
-                float a = Rng.Range(0f, MathF.Tau);
-                position = new Vector3(r * MathF.Cos(a), 0f, r * MathF.Sin(a));
-                break;
-            }
+                {
+                    float theta = Rng.Range(0f, coneAngle) * (MathF.PI / 180f);
+                    float phi = Rng.Range(0f, MathF.Tau);
+                    direction = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi));
+                    float r = radius * MathF.Sqrt(Rng.Value);
+                    float a = Rng.Range(0f, MathF.Tau);
+                    position = new Vector3(r * MathF.Cos(a), 0f, r * MathF.Sin(a));
+                    break;
+                }
 
             case ParticleShape.Box:
                 position = new Vector3(Rng.Range(-0.5f, 0.5f) * box.X, Rng.Range(-0.5f, 0.5f) * box.Y, Rng.Range(-0.5f, 0.5f) * box.Z);

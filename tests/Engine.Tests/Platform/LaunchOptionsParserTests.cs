@@ -17,9 +17,19 @@ public class LaunchOptionsParserTests
         Assert.Equal(
             new LaunchOptions
             {
-                Scene = "TestRoom", Frames = 120, ScreenshotPath = "/tmp/a b.png", Language = "ru", DataDir = "/tmp/q", Debug = true,
-                InputScript = "s.json", Seed = -3, Bench = true, ListScenes = true, RemoteConfig = "file:///tmp/c.json",
-                NoAdsFill = true, DumpProgress = true,
+                Scene = "TestRoom",
+                Frames = 120,
+                ScreenshotPath = "/tmp/a b.png",
+                Language = "ru",
+                DataDir = "/tmp/q",
+                Debug = true,
+                InputScript = "s.json",
+                Seed = -3,
+                Bench = true,
+                ListScenes = true,
+                RemoteConfig = "file:///tmp/c.json",
+                NoAdsFill = true,
+                DumpProgress = true,
             },
             o);
     }

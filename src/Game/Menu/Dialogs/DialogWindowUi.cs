@@ -17,7 +17,7 @@ public sealed class DialogWindowUi : MyBehaviour
 
     public Label? messageLabel;
     public SceneObject? visibleContainer;
-// Names the menu scenes bind to, letter for letter.
+    // Names the menu scenes bind to, letter for letter.
     public SceneObject? errorContaner;
     public SceneObject? successContaner;
     public Label? btnLabel;

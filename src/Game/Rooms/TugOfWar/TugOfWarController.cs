@@ -171,25 +171,25 @@ public sealed class TugOfWarController : MyBehaviour
         switch (grade)
         {
             case TapGrade.Great:
-            {
-                float now = Time.GameTime;
-                float m = TugOfWarRules.GreatMaximum(now - lastGreatTime, d);
-                lastGreatTime = now;
-                greatCount++;
-                pullSpeed = TugOfWarRules.PullAfterGreat(pullSpeed, TugOfWarRules.RandomGain(m), m);
-                sliderSpeed = TugOfWarRules.SliderSpeedAfterGreat(sliderSpeed, greatCount);
-                if (cameraAnimator is not null && cameraAnimator.IsAlive) cameraAnimator.SetTrigger(ShakeTrigger);
-                Notify(TugOfWarTexts.Pick(TugOfWarTexts.GreatRu, TugOfWarTexts.GreatEn), Green);
-                break;
-            }
+                {
+                    float now = Time.GameTime;
+                    float m = TugOfWarRules.GreatMaximum(now - lastGreatTime, d);
+                    lastGreatTime = now;
+                    greatCount++;
+                    pullSpeed = TugOfWarRules.PullAfterGreat(pullSpeed, TugOfWarRules.RandomGain(m), m);
+                    sliderSpeed = TugOfWarRules.SliderSpeedAfterGreat(sliderSpeed, greatCount);
+                    if (cameraAnimator is not null && cameraAnimator.IsAlive) cameraAnimator.SetTrigger(ShakeTrigger);
+                    Notify(TugOfWarTexts.Pick(TugOfWarTexts.GreatRu, TugOfWarTexts.GreatEn), Green);
+                    break;
+                }
 
             case TapGrade.Normal:
-            {
-                float m = TugOfWarRules.NormalMaximum(d);
-                pullSpeed = TugOfWarRules.PullAfterNormal(pullSpeed, TugOfWarRules.RandomGain(m));
-                Notify(TugOfWarTexts.Pick(TugOfWarTexts.NormalRu, TugOfWarTexts.NormalEn), Yellow);
-                break;
-            }
+                {
+                    float m = TugOfWarRules.NormalMaximum(d);
+                    pullSpeed = TugOfWarRules.PullAfterNormal(pullSpeed, TugOfWarRules.RandomGain(m));
+                    Notify(TugOfWarTexts.Pick(TugOfWarTexts.NormalRu, TugOfWarTexts.NormalEn), Yellow);
+                    break;
+                }
 
             default:
                 Notify(TugOfWarTexts.Pick(TugOfWarTexts.BadRu, TugOfWarTexts.BadEn), Red);

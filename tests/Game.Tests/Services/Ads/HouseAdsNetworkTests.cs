@@ -10,7 +10,12 @@ public class HouseAdsNetworkTests
 {
     private static readonly AdsSettings _quick = AdsSettings.Default with
     {
-        FillRate = 1f, MinLoadSeconds = 0.2f, MaxLoadSeconds = 0.5f, RewardedSeconds = 2f, RetrySeconds = 1f, Seed = 3,
+        FillRate = 1f,
+        MinLoadSeconds = 0.2f,
+        MaxLoadSeconds = 0.5f,
+        RewardedSeconds = 2f,
+        RetrySeconds = 1f,
+        Seed = 3,
     };
 
     private static (ServiceHarness S, AdsController Ads, HouseAdsNetwork Network) Started(AdsSettings settings)
