@@ -36,5 +36,6 @@ public static class GameAssets
         }
 
         HumanoidModelBuilder.Register(registry);
+        Game.Rooms.Puzzle.PuzzlePictures.Register(registry);
     }
 }
