@@ -16,7 +16,7 @@ public static class PuzzleBackdrop
 
     public static void Build()
     {
-        StageProps.Primitive("Floor", MeshFactory.Plane(), "#D8DEE9", new Vector3(0, 0, 0), new Vector3(40, 1, 30));
+        StageProps.Primitive("Floor", MeshFactory.Plane(), "#B9BECC", new Vector3(0, 0, 0), new Vector3(40, 1, 30));
         StageProps.Primitive("Floor Runner", MeshFactory.Box(), "#3B4CCA", new Vector3(0, 0.005f, -1), new Vector3(5f, 0.01f, 14f));
         StageProps.Primitive("Back Wall", MeshFactory.Box(), "#F1E6D0", new Vector3(0, 4.5f, WallZ + 0.15f), new Vector3(30, 9, 0.3f));
         StageProps.Primitive("Wainscot", MeshFactory.Box(), "#2A3060", new Vector3(0, 0.6f, WallZ - 0.02f), new Vector3(30, 1.2f, 0.1f));

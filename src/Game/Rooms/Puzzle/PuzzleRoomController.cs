@@ -27,9 +27,6 @@ public sealed class PuzzleRoomController : GlobalGameController
     /// <summary>Seconds the unfinished picture stays in view after the time runs out, before the Lose panel.</summary>
     public const float LosePanelDelay = 1.2f;
 
-    /// <summary>What a watched advert adds to the countdown in this room.</summary>
-    public const float TimeBonusSeconds = 20f;
-
     public List<PuzzleCell> puzzles = new();
 
     /// <summary>Lays out the cells; its spacing is the visible gap between them.</summary>
@@ -52,8 +49,8 @@ public sealed class PuzzleRoomController : GlobalGameController
     public AudioSource? timeUpSound;
     public AudioSource? shuffleSound;
 
-    /// <summary>Where the confetti bursts when the picture is solved; optional.</summary>
-    public Transform? confettiPoint;
+    /// <summary>Where the confetti bursts when the picture is solved: beside the board, where it is seen.</summary>
+    public List<Transform> confettiPoints = new();
 
     public bool IsSolved() => isSolved;
 
@@ -116,7 +113,8 @@ public sealed class PuzzleRoomController : GlobalGameController
 
         solvedSound?.Play();
         roomCanvas?.Notify(PuzzleTexts.Solved, UiColors.Gold);
-        if (confettiPoint is not null) Game.Props.Vfx.VfxGameController.instance?.PlayEffect(Game.Props.Vfx.ConfettiEffect.Name, confettiPoint.Position, lifetime: 4f);
+        var vfx = Game.Props.Vfx.VfxGameController.instance;
+        for (int i = 0; i < confettiPoints.Count; i++) vfx?.PlayEffect(Game.Props.Vfx.ConfettiEffect.Name, confettiPoints[i].Position, lifetime: 4f);
         yield return Wait.Seconds(FinishSeconds);
         SetState(RoomState.Win, true);
     }

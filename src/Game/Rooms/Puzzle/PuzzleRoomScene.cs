@@ -44,9 +44,12 @@ public static class PuzzleRoomScene
             r.solvedSound = roomObj.AddChild("Solved Sound").AddComponent<AudioSource>(a => a.Clip = SolvedClip());
             r.timeUpSound = roomObj.AddChild("Time Up Sound").AddComponent<AudioSource>(a => a.Clip = TimeUpClip());
             r.shuffleSound = roomObj.AddChild("Shuffle Sound").AddComponent<AudioSource>(a => a.Clip = ShuffleClip());
-            var confetti = roomObj.AddChild("Confetti Point");
-            confetti.Transform.Position = CameraPosition + new Vector3(0f, -1.8f, 4.5f);
-            r.confettiPoint = confetti.Transform;
+            for (int side = -1; side <= 1; side += 2)
+            {
+                var confetti = roomObj.AddChild("Confetti Point");
+                confetti.Transform.Position = CameraPosition + new Vector3(side * 2.6f, -2.2f, 4.5f);
+                r.confettiPoints.Add(confetti.Transform);
+            }
         });
         var canvas = RoomCanvasBuilder.Build(Canvas, timer);
         room.roomCanvas = canvas;
