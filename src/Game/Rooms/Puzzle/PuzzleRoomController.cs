@@ -6,6 +6,7 @@ using Game.Core;
 using Game.Core.RoomUi;
 using Game.Persistence;
 using Game.Props;
+using Game.Props.Vfx;
 
 namespace Game.Rooms.Puzzle;
 
@@ -113,8 +114,8 @@ public sealed class PuzzleRoomController : GlobalGameController
 
         solvedSound?.Play();
         roomCanvas?.Notify(PuzzleTexts.Solved, UiColors.Gold);
-        var vfx = Game.Props.Vfx.VfxGameController.instance;
-        for (int i = 0; i < confettiPoints.Count; i++) vfx?.PlayEffect(Game.Props.Vfx.ConfettiEffect.Name, confettiPoints[i].Position, lifetime: 4f);
+        var vfx = VfxGameController.instance;
+        for (int i = 0; i < confettiPoints.Count; i++) vfx?.PlayEffect(ConfettiEffect.Name, confettiPoints[i].Position, lifetime: 4f);
         yield return Wait.Seconds(FinishSeconds);
         SetState(RoomState.Win, true);
     }
