@@ -32,7 +32,7 @@ public static class StackBlockModel
         {
             float x = (i % 2 == 0 ? -1f : 1f) * Size.X * 0.25f;
             float z = (i < 2 ? -1f : 1f) * Size.Z * 0.25f;
-            s.Frustum(Pose(new Vector3(x, Size.Y * 0.5f, z)), 0.13f, 0.13f, 0.06f, 8, Gold);
+            s.Frustum(Pose(new Vector3(x, Size.Y * 0.5f, z)), 0.13f, 0.13f, 0.06f, 6, Gold);
         }
 
         return s;

@@ -1,11 +1,12 @@
 using Engine.Physics;
 using Game.Character;
+using Game.Character.DamageableSystem;
 using Game.Core;
 using Game.Props;
 
 namespace Game.Rooms.Weapons;
 
-/// <summary>A pick-up volume: at creation it draws one weapon from its list, and any humanoid entering it is handed that weapon.</summary>
+/// <summary>A pick-up volume: at creation it draws one weapon from its list, and any humanoid entering it (its capsule or a body part) is handed that weapon.</summary>
 public sealed class WeaponSpawnPoint : MyBehaviour
 {
     /// <summary>Weapon names (without the resource suffix) to draw from.</summary>
@@ -22,8 +23,10 @@ public sealed class WeaponSpawnPoint : MyBehaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (chosenWeapon.IsNullOrEmpty()) return;
-        var humanoid = other.SceneObject.GetComponent<HumanoidController>();
-        if (humanoid is null || Holds(humanoid)) return;
+        // A contestant moved by its brain has no capsule of its own in the world: its body parts walk in for it.
+        var humanoid = other.SceneObject.GetComponent<HumanoidController>()
+            ?? (other.SceneObject.GetComponent<HumanoidPartDamageable>() is { owner: { } owner } ? owner : null);
+        if (humanoid is null || !humanoid.IsAlive || Holds(humanoid)) return;
         humanoid.EquipWeapon(chosenWeapon);
     }
 
