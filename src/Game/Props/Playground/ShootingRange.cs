@@ -142,7 +142,13 @@ public sealed class ShootingRange : MyBehaviour
             });
             _posts.Add(post);
             var apple = Apple(foot + new Vector3(0, 1.61f + AppleRadius, 0));
-            apple.AddDamagedListener(() => hits++);
+            apple.AddDamagedListener(() =>
+            {
+                hits++;
+
+                // A knife's own hit knocks nothing (it is not on its final approach): the range tips the apple off its post.
+                apple.Knock(new Vector3(0f, 0.35f, 0.5f));
+            });
             _apples.Add(apple);
         }
     }
