@@ -88,7 +88,7 @@ public sealed class PlaygroundWalker : MyBehaviour
 
     private void Respawn()
     {
-        if (current is not null) SceneObject.Destroy(current.SceneObject);
+        if (current is not null) ShootingRange.Discard(current.SceneObject);
         current = null;
         Spawn();
     }

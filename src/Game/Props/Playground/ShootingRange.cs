@@ -121,7 +121,7 @@ public sealed class ShootingRange : MyBehaviour
     /// <summary>Posts with an apple on each; old apples and the knives in them go.</summary>
     private void BuildRack()
     {
-        for (int i = 0; i < _apples.Count; i++) SceneObject.Destroy(_apples[i].SceneObject);
+        for (int i = 0; i < _apples.Count; i++) Discard(_apples[i].SceneObject);
         for (int i = 0; i < _posts.Count; i++) SceneObject.Destroy(_posts[i]);
         _apples.Clear();
         _posts.Clear();
@@ -172,13 +172,26 @@ public sealed class ShootingRange : MyBehaviour
 
     private void SpawnDummy()
     {
-        if (_dummy is not null) SceneObject.Destroy(_dummy.SceneObject);
+        if (_dummy is not null) Discard(_dummy.SceneObject);
         var h = HumanoidModelBuilder.Spawn("Target Contestant", DummyPosition, isBot: true);
         h.Transform.EulerAngles = new Vector3(0, 180, 0);
         h.Initialize(null);
         _dummy = h;
         _dummyDownFor = 0f;
         StartRoutine(PartsOnNextFrame(h));
+    }
+
+    /// <summary>Destroys a target; the knives stuck in it go back to their pool first, to be thrown again.</summary>
+    public static void Discard(SceneObject target)
+    {
+        var manager = InGameResourcesManager.instance;
+        if (SceneObject.Exists(manager))
+        {
+            var stuck = target.GetComponentsInChildren<BaseBullet>(includeInactive: true);
+            for (int i = 0; i < stuck.Count; i++) manager!.ReturnToPool(stuck[i].SceneObject);
+        }
+
+        SceneObject.Destroy(target);
     }
 
     private IEnumerator<object?> PartsOnNextFrame(HumanoidController h)
