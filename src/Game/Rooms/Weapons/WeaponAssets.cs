@@ -13,7 +13,7 @@ namespace Game.Rooms.Weapons;
 public static class WeaponAssets
 {
     /// <summary>Damage and the damage volume (centre and size, in the model's grip space) of each weapon.</summary>
-    private static readonly Dictionary<string, (float Damage, Vector3 Centre, Vector3 Size)> _specs = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, (float Damage, Vector3 Centre, Vector3 Size)> _stats = new(StringComparer.Ordinal)
     {
         ["Axe1"] = (40f, new Vector3(0, 0.42f, 0.06f), new Vector3(0.1f, 0.22f, 0.26f)),
         ["Knife1"] = (25f, new Vector3(0, 0.15f, 0), new Vector3(0.05f, 0.2f, 0.06f)),
@@ -31,7 +31,7 @@ public static class WeaponAssets
     public static SceneObject Template(string name, Func<Props.Shapes.ShapeBuilder> build)
     {
         var root = ItemModel.Template(name + ResourceCategory.Weapons.Suffix(), build());
-        var (damage, centre, size) = _specs.TryGetValue(name, out var spec) ? spec : (10f, Vector3.Zero, new Vector3(0.1f));
+        var (damage, centre, size) = _stats.TryGetValue(name, out var stats) ? stats : (10f, Vector3.Zero, new Vector3(0.1f));
         var weapon = root.AddComponent<BaseWeapon>(w => w.damage = damage);
         var volume = root.AddChild("Damage Volume");
         volume.Transform.LocalPosition = centre;
