@@ -268,6 +268,9 @@ public sealed class BuildingRoomController : GlobalGameController
     {
         yield return Wait.RealSeconds(resultPanelDelay);
         IsPanelPending = false;
+
+        // The whole tower, and whatever lies fallen beside it, next to the result card.
+        CameraController.instance?.SetCameraState(CameraState.Alternate);
         GameCanvasController.instance?.ShowPanel(panel);
     }
 }

@@ -16,6 +16,7 @@ public sealed class TowerHud : MyBehaviour
 
     private string _lastCount = "";
     private float _popLeft;
+    private int _goalShown = -1;
 
     public BuildingRoomController? room;
     public Label? counter;
@@ -36,8 +37,12 @@ public sealed class TowerHud : MyBehaviour
         float size = CounterSize + (PopSize - CounterSize) * (_popLeft / PopSeconds);
         if (counter.FontSize != size) counter.FontSize = size;
 
-        string goalText = TowerTexts.GoalText(room.WinningCount);
-        if (goal is not null && goal.Text != goalText) goal.Text = goalText;
+        if (goal is not null && _goalShown != room.WinningCount)
+        {
+            _goalShown = room.WinningCount;
+            goal.Text = TowerTexts.GoalText(_goalShown);
+        }
+
         hint.SetActiveIfChanged(room.stackBlocs.Count <= 1);
     }
 

@@ -73,6 +73,8 @@ public static class TowerScene
             },
             timer);
         SideCards(canvas);
+        // Notices come in under the counter, not over it.
+        if (canvas.notification?.SceneObject.GetComponent<NotificationView>() is { } notice) notice.restPosition = new Vector2(0f, -196f);
         room.roomCanvas = canvas;
         room.counterLabel = counter is null ? null : new LabelTextTarget(counter);
 
@@ -120,11 +122,12 @@ public static class TowerScene
         var positions = new SceneObject("Camera Positions");
         var informer = positions.AddComponent<CameraPositionsInformer>();
         float towerTop = TowerLayout.TopOf(goal, block.Y);
-        var intro = Marker(informer, CameraState.Intro, new Vector3(TowerLayout.X + 2.6f, 3.6f, -10.5f), new Vector3(TowerLayout.X, 2.3f, 0f));
+        // Far back and high, so the whole crane stands above the instructions card.
+        var intro = Marker(informer, CameraState.Intro, new Vector3(TowerLayout.X + 2.5f, 4.5f, -19f), new Vector3(TowerLayout.X, -0.8f, 0f));
         var main = Marker(informer, CameraState.Main, basePosition + FollowOffset, basePosition + FollowOffset + Vector3.Transform(Vector3.UnitZ, Euler.FromEulerDegrees(FollowRotation)));
         main.moveSpeed = 3f;
         // The whole tower, floor to flag, on the left third of the picture; the result card takes the right.
-        var whole = Marker(informer, CameraState.Alternate, new Vector3(TowerLayout.X + 4.3f, towerTop * 0.55f + 0.6f, -10.5f), new Vector3(TowerLayout.X + 4.3f, towerTop * 0.5f, 0f));
+        var whole = Marker(informer, CameraState.Alternate, new Vector3(TowerLayout.X + 4.3f, towerTop * 0.6f + 1f, -10.5f), new Vector3(TowerLayout.X + 4.3f, towerTop * 0.6f, 0f));
         whole.moveSpeed = 2.5f;
 
         camera.Transform.SetPositionAndRotation(intro.Transform.Position, intro.Transform.Rotation);
