@@ -89,6 +89,14 @@ public class TowerRoomTests
         r.H.Step(5);
         Assert.NotEqual(x, r.DropperX);
         Assert.Equal(RoomState.Play, r.State);
+
+        // Esc pauses as the button does.
+        r.H.TapKey(Key.Escape);
+        Assert.True(r.Canvas.IsPaused);
+        x = r.DropperX;
+        r.PressSpace();
+        Assert.Equal(2, r.Count);
+        Assert.Equal(x, r.DropperX);
     }
 
     [Theory]
@@ -157,6 +165,23 @@ public class TowerRoomTests
         r.ClickAt(r.ButtonCentre("Lose Restart Button"));
         r.H.Until(() => GlobalGameController.GetCurrentRoom<BuildingRoomController>()?.GetState() == RoomState.Prepare, 30, "the room to start again");
         Assert.Equal(1, r.Count);
+    }
+
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.5f, true)]
+    [InlineData(-0.5f, true)]
+    [InlineData(0.75f, false)]
+    [InlineData(-0.75f, false)]
+    public void A_block_stays_while_its_middle_is_over_the_one_below_and_tips_off_past_it(float offset, bool stays)
+    {
+        using var r = TowerRoom.Open().ClickStart();
+        r.DropOverTower();
+        float below = r.Top.Transform.Position.X;
+        r.DropOverTower(offset);
+        Assert.InRange(r.Top.Transform.Position.X - below, offset - 0.1f, offset + 0.1f);
+        r.H.StepSeconds(3f);
+        Assert.Equal(stays ? RoomState.Play : RoomState.Lose, r.State);
     }
 
     [Theory]
