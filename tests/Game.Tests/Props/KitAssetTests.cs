@@ -31,7 +31,9 @@ public class KitAssetTests
         var obj = f.Manager.GetObject(category, name);
         Assert.NotNull(obj);
         Assert.True(HasPart(obj!, part), $"{name} has no {part.Name}");
-        int triangles = obj.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Sum(r => r.Mesh!.Indices.Length / 3);
+        var meshes = obj.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Select(r => r.Mesh!).ToList();
+        Assert.All(meshes, m => Assert.True(float.IsFinite(m.BoundsMin.X + m.BoundsMin.Y + m.BoundsMin.Z + m.BoundsMax.X + m.BoundsMax.Y + m.BoundsMax.Z), $"{m.Name} has a vertex that is not a number"));
+        int triangles = meshes.Sum(m => m.Indices.Length / 3);
         Assert.InRange(triangles, 8, maxTriangles);
         if (category is ResourceCategory.Bullets)
         {

@@ -90,11 +90,11 @@ public static class RopeTrapModel
             float u = (float)i / pieces;
             float x = (u - 0.5f) * span;
             // Flat across the middle like a rope whirled fast, rounding into the handles at the ends.
-            float lift = radius * MathF.Pow(MathF.Sin(u * MathF.PI), 0.45f);
+            float lift = radius * MathF.Pow(MathF.Max(0f, MathF.Sin(u * MathF.PI)), 0.45f);
             return new Vector3(x, lift, 0);
         }
 
-        for (int i = 0; i < pieces; i++) s.Rod(At(i), At(i + 1), 0.035f, 5, Coral, caps: false);
+        for (int i = 0; i < pieces; i++) s.Rod(At(i), At(i + 1), 0.05f, 5, Coral, caps: false);
         foreach (float side in new[] { -1f, 1f }) s.Rod(new Vector3(side * span * 0.5f, 0, 0), new Vector3(side * (span * 0.5f - 0.22f), 0, 0), 0.05f, 6, Ink);
         return s;
     }

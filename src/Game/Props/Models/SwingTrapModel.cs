@@ -8,14 +8,14 @@ namespace Game.Props.Models;
 
 /// <summary>
 /// "SwingTrap": a gantry over the path with a bladed arm that rests pointing up. Each enable swings it one whole
-/// loop about the path's direction, the blade sweeping across the path at waist height at the bottom.
+/// loop about the path's direction, the blade sweeping across the path at chest height at the bottom.
 /// </summary>
 public static class SwingTrapModel
 {
     public const string Name = "SwingTrap";
 
-    public const float PivotHeight = 3.1f;
-    public const float ArmLength = 2.2f;
+    public const float PivotHeight = 2.7f;
+    public const float ArmLength = 1.75f;
     public const float Width = 2.8f;
 
     /// <summary>Degrees per second of the loop: one loop in a second and a half.</summary>
