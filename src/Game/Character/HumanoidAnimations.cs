@@ -15,14 +15,14 @@ public static class HumanoidAnimations
     public const float JumpLiftOff = 0.25f;
 
     /// <summary>The rope skip ("climbRope"): seconds off the ground, the hips' rise at the top, and the whole clip.</summary>
-    public const float ClimbAirSeconds = 0.5f;
-    public const float ClimbLift = 0.3f;
-    public const float ClimbLength = 0.6f;
+    public const float ClimbAirSeconds = 0.42f;
+    public const float ClimbLift = 0.28f;
+    public const float ClimbLength = 0.52f;
 
     /// <summary>The rope duck ("hardLanding"): seconds to get down, when it starts to rise, and the whole clip.</summary>
-    public const float DuckDownSeconds = 0.1f;
-    public const float DuckHoldUntil = 0.6f;
-    public const float DuckLength = 0.85f;
+    public const float DuckDownSeconds = 0.08f;
+    public const float DuckHoldUntil = 0.42f;
+    public const float DuckLength = 0.65f;
 
     private static AnimatorController? _controller;
 
@@ -139,7 +139,8 @@ public static class HumanoidAnimations
     {
         float u = Math.Clamp(t / ClimbAirSeconds, 0f, 1f);
         float lift = 4f * u * (1f - u);
-        float tuck = t < ClimbAirSeconds ? MathF.Sin(u * MathF.PI) : 0f;
+        // The knees snap up at once and let go just before touch-down: the feet clear the ground in a few frames.
+        float tuck = MathF.Min(Smooth(t / 0.08f), Smooth((ClimbAirSeconds - t) / 0.12f));
         float land = t < ClimbAirSeconds ? 0f : MathF.Sin(Math.Clamp((t - ClimbAirSeconds) / 0.1f, 0f, 1f) * MathF.PI);
         pose.OffsetFromBind(B.Hips, new Vector3(0, ClimbLift * lift - 0.08f * land, 0));
         pose.RotateFromBind(B.Spine, new Vector3(6f * tuck + 10f * land, 0, 0));
@@ -151,6 +152,12 @@ public static class HumanoidAnimations
         pose.RotateFromBind(B.UpperArmRight, new Vector3(-35f * tuck, 0, 30f * tuck));
         pose.RotateFromBind(B.LowerArmLeft, new Vector3(-30f * tuck, 0, 0));
         pose.RotateFromBind(B.LowerArmRight, new Vector3(-30f * tuck, 0, 0));
+    }
+
+    private static float Smooth(float x)
+    {
+        x = Math.Clamp(x, 0f, 1f);
+        return x * x * (3f - 2f * x);
     }
 
     /// <summary>
