@@ -92,7 +92,9 @@ public static class Program
         using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
         IInputSource input = script is null ? new RaylibInputSource() : new WindowedInputSource(script);
         using var audio = new RaylibAudioBackend();
-        var host = StartHost(options, registry, new RealClock(), input, audio);
+        // A script counts in frames: with every frame lasting 1/60 s of game time it replays the same on any machine.
+        IClock clock = script is null ? new RealClock() : new FixedClock(1f / 60f);
+        var host = StartHost(options, registry, clock, input, audio);
         host.TextMeasurer = window.Font;
         return Play(host, startScene, options, () =>
         {
