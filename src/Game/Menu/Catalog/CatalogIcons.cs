@@ -35,6 +35,7 @@ public static class CatalogIcons
         ["GameRoomDemo"] = GameRoomDemo,
         ["GameTower"] = GameTower,
         ["GamePuzzle"] = GamePuzzle,
+        ["GameSkippingRope"] = Game.Rooms.SkippingRope.SkippingRopeIcon.Paint,
     };
 
     /// <summary>Registers every icon the catalogue names (and the painted ones) with the running host.</summary>

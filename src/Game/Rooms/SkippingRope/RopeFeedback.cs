@@ -72,7 +72,7 @@ public sealed class RopeFeedback : MyBehaviour
         {
             player.winEffect.SetActiveIfChanged(true);
             var vfx = VfxGameController.instance;
-            if (SceneObject.Exists(vfx)) vfx!.PlayEffect(ConfettiEffect.Name, player.Transform.Position + new Vector3(0f, 2.6f, 0f), lifetime: 4f);
+            if (SceneObject.Exists(vfx)) vfx!.PlayEffect(ConfettiEffect.Name, player.Transform.Position + new Vector3(0f, 2.1f, 0f), lifetime: 4f);
         }
 
         StartRoutine(Cheer(player));

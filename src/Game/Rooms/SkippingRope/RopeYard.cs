@@ -1,3 +1,4 @@
+using Engine.Physics;
 using Engine.Rendering;
 using Game.Character;
 using Game.Props;
@@ -31,7 +32,11 @@ public static class RopeYard
 
     public static void Ground()
     {
-        StageProps.Primitive("Sand", MeshFactory.Plane(), Sand, Vector3.Zero, new Vector3(90f, 1f, 90f));
+        var sand = StageProps.Primitive("Sand", MeshFactory.Plane(), Sand, Vector3.Zero, new Vector3(90f, 1f, 90f));
+        // The ground a fallen body lands on.
+        var body = sand.AddChild("Ground Body");
+        body.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
+        body.AddComponent<BoxCollider>(b => b.Size = Vector3.One);
         var s = new ShapeBuilder()
             .Box(Pose(new Vector3(0, 0.005f, 0)), new Vector3(CourtWidth, 0.01f, CourtDepth), Court);
         // The court's white border and centre line, and the ring the player stands in.

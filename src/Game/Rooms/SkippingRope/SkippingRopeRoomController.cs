@@ -24,6 +24,9 @@ public sealed class SkippingRopeRoomController : GlobalGameController
     /// <summary>Seconds between the end of one rope and the start of the next.</summary>
     public const float SecondsBetweenRopes = 1f;
 
+    /// <summary>Seconds from the rope's touch to the first blood: the fall is seen first.</summary>
+    public const float BleedDelay = 0.6f;
+
     /// <summary>The player's character.</summary>
     public HumanoidController? humanoidController;
 
@@ -181,7 +184,7 @@ public sealed class SkippingRopeRoomController : GlobalGameController
             h.PlayHitEffects();
             h.SetRagdoll(true);
             h.PushBody(feedback?.KnockFor(CurrentRope) ?? Vector3.Zero);
-            if (h.IsActiveAndEnabled) h.StartRoutine(h.ShowBloodDecals());
+            if (h.IsActiveAndEnabled) h.StartRoutine(BleedAfterFall(h));
         }
 
         roomCanvas?.Notify(SkippingRopeTexts.Caught, UiColors.Danger);
@@ -211,11 +214,20 @@ public sealed class SkippingRopeRoomController : GlobalGameController
         if (humanoidController is not null && _onBodyHit is not null) humanoidController.RemoveBodyHitListener(_onBodyHit);
     }
 
+    /// <summary>The body lands first; then the blood spreads under it.</summary>
+    private static IEnumerator<object?> BleedAfterFall(HumanoidController h)
+    {
+        yield return Wait.Seconds(BleedDelay);
+        yield return h.ShowBloodDecals();
+    }
+
     private bool CanMove() =>
         GetState() == RoomState.Play && !IsPaused && humanoidController is { IsAlive: true, isDead: false };
 
     private void ShowPanelLater(RoomUiState panel)
     {
+        // The camera draws near the player while the moment plays out, leaving room for the card.
+        CameraController.instance?.SetCameraState(CameraState.Alternate);
         IsPanelPending = true;
         StartRoutine(ShowAfterDelay(panel));
     }

@@ -26,6 +26,10 @@ public static class SkippingRopeScene
     public static readonly Vector3 CameraPosition = new(3.0f, 2.0f, 6.2f);
     public static readonly Vector3 CameraLookAt = new(0.1f, 1.62f, 0f);
 
+    /// <summary>The result view: nearer and lower, the player on the left of the picture and the result card on the right.</summary>
+    public static readonly Vector3 ResultCameraPosition = new(1.0f, 2.2f, 6.0f);
+    public static readonly Vector3 ResultCameraLookAt = new(-1.55f, 0.95f, 0f);
+
     public static void Register(SceneRegistry registry) => registry.Register(Name, Build);
 
     public static void Build(Scene scene)
@@ -71,6 +75,7 @@ public static class SkippingRopeScene
             },
             timer);
         room.roomCanvas = canvas;
+        SideCards(canvas);
         room.feedback = roomObj.AddComponent<RopeFeedback>(f =>
         {
             f.clearedSound = sounds.AddChild("Cleared").AddComponent<AudioSource>(a => a.Clip = RopeSounds.Cleared());
@@ -126,5 +131,23 @@ public static class SkippingRopeScene
         main.Transform.Position = CameraPosition;
         main.Transform.LookAt(CameraLookAt);
         informer.CameraPositionEntities.Add(main.AddComponent<CameraPositionEntity>(p => p.cameraPositionType = CameraState.Main));
+        var result = positions.AddChild("Result Pose");
+        result.Transform.Position = ResultCameraPosition;
+        result.Transform.LookAt(ResultCameraLookAt);
+        informer.CameraPositionEntities.Add(result.AddComponent<CameraPositionEntity>(p =>
+        {
+            p.cameraPositionType = CameraState.Alternate;
+            p.moveSpeed = 2.5f;
+        }));
+    }
+
+    /// <summary>The result cards stand at the bottom right, so the fallen or cheering player stays in view beside them.</summary>
+    private static void SideCards(RoomCanvas canvas)
+    {
+        foreach (var panel in new[] { canvas.winPanel, canvas.losePanel })
+        {
+            var card = panel?.Transform.Find("Card")?.SceneObject.GetComponent<Engine.UI.UiRect>();
+            card?.Place(Engine.UI.UiBuilder.BottomRight, new Vector2(-40f, RoomPanelParts.CardBottom), card.SizeDelta);
+        }
     }
 }
