@@ -156,8 +156,8 @@ public sealed class ShopUiController : MyBehaviour
         AnalyticsController.Instance().SendEvent(string.Format(CultureInfo.InvariantCulture, "SUCCESS_BUY_PACK_{0}", pack), "");
         ProgressController.Instance().AddCoins(coins);
         if (removesAds) AdsShopController.instance?.OnNoAdsPurchased();
-        Play(_coinsClip ??= AudioSynth.Chime("coins credited"));
         MenuUiController.instance?.OpenShop();
+        Play(_coinsClip ??= AudioSynth.Chime("coins credited"));
     }
 
     private void Play(AudioClip clip) => feedback?.PlayOneShot(clip);
