@@ -46,6 +46,12 @@ public sealed record ProgressReport
     /// <summary>The shop items the player's own character wears in the running scene (the menu character in the menu).</summary>
     public List<string> Worn { get; init; } = new();
 
+    /// <summary>Whether ad removal is in force in this process.</summary>
+    public bool AdsRemoved { get; init; }
+
+    /// <summary>The message of the dialog window when one is open, else null.</summary>
+    public string? Dialog { get; init; }
+
     public static ProgressReport Capture()
     {
         var progress = ProgressController.Instance();
@@ -81,6 +87,8 @@ public sealed record ProgressReport
             Bought = Game.Menu.Shop.InfoShopItemsController.Instance().catalogue?.ShopItemInfos.Where(i => i is not null && progress.IsItemBought(i.idItem)).Select(i => i!.idItem).ToList() ?? [],
             Installed = progress.GetInstalledItems().ToDictionary(),
             Worn = WornByPlayer(),
+            AdsRemoved = Game.Menu.Shop.AdsShopController.adsRemoved,
+            Dialog = Game.Menu.Dialogs.DialogWindowUi.instance is { IsOpen: true } d ? d.messageLabel?.Text : null,
         };
     }
 

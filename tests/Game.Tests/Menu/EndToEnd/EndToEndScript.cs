@@ -54,7 +54,7 @@ internal sealed class EndToEndScript
         return this;
     }
 
-    private EndToEndScript Tap(Vector2 at, int waitAfter)
+    public EndToEndScript Tap(Vector2 at, int waitAfter)
     {
         // Move, press, release on three frames, as a finger (or the test harness) does.
         Add(new InputScriptEvent { Frame = _frame, Type = "mouseMove", X = at.X, Y = at.Y });
