@@ -7,7 +7,8 @@ namespace Game.Menu.Dialogs;
 /// <summary>
 /// The menu's availability check: a waiting window while the remote configuration has not arrived (with a notice
 /// once it takes longer than 10 s, and a network-error notice after the first failed fetch), then the blocker
-/// message the configuration can switch on, which comes back after every press while it stays switched on.
+/// message the configuration can switch on, which comes back after every press (and at every menu start) while
+/// it stays switched on.
 /// </summary>
 public sealed class CheckAvailableGameWindowUI : MyBehaviour
 {
@@ -26,7 +27,15 @@ public sealed class CheckAvailableGameWindowUI : MyBehaviour
     {
         windowContainer.SetActiveIfChanged(false);
         var config = NetworkConfigurationGame.Instance();
-        if (!config.IsLoading()) return;
+
+        // A configuration that came before this first frame (a quick answer, or an earlier visit) needs no wait,
+        // but a blocker it carries still stands in the way.
+        if (!config.IsLoading())
+        {
+            CheckBlocker();
+            return;
+        }
+
         windowContainer.SetActiveIfChanged(true);
         networkErrorObj.SetActiveIfChanged(false);
         _service = config.Service;

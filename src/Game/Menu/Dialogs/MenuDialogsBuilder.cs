@@ -9,23 +9,25 @@ internal static class MenuDialogsBuilder
 {
     public const int StarCount = 5;
 
+    public static readonly Vector2 NoticeSize = new(780, 164);
+
     /// <summary>The two-button notice near the top of the screen, above every other window.</summary>
     public static DialogBannerUi Notice(Canvas canvas)
     {
         var root = MenuUi.Screen(canvas, "Dialog Banner");
         var visible = MenuUi.Screen(root, "Notice");
-        var card = UiBuilder.Panel(visible, NoticeSplash.CardBone, UiBuilder.Top, new Vector2(0, -96), new Vector2(640, 216));
+        var card = UiBuilder.Panel(visible, NoticeSplash.CardBone, UiBuilder.Top, new Vector2(0, -84), NoticeSize);
         card.Color = card.Color.WithAlpha(1f);
         card.OutlineColor = UiColors.Secondary.WithAlpha(0.8f);
         card.OutlineWidth = 3f;
-        UiBuilder.Image(card, "Accent", UiColors.Secondary, UiBuilder.Top, Vector2.Zero, new Vector2(640, 8), 4).RaycastTarget = false;
-        var title = UiBuilder.Label(card, "", UiTypeSizes.Heading * 0.9f, UiColors.Text, name: "Notice Title").Place(UiBuilder.Top, new Vector2(0, -20), new Vector2(600, 44));
+        UiBuilder.Image(card, "Accent", UiColors.Secondary, new Vector2(0, 0.5f), Vector2.Zero, new Vector2(10, NoticeSize.Y), 5).RaycastTarget = false;
+        var title = UiBuilder.Label(card, "", UiTypeSizes.Heading * 0.85f, UiColors.Text, TextAlign.MiddleLeft, "Notice Title").Place(UiBuilder.TopLeft, new Vector2(30, -16), new Vector2(500, 40));
         title.MinFontSize = 18;
         title.Wrap = false;
-        var body = UiBuilder.Label(card, "", UiTypeSizes.Body, UiColors.TextSecondary, TextAlign.UpperCenter, "Notice Body").Place(UiBuilder.Top, new Vector2(0, -68), new Vector2(600, 60));
-        body.MinFontSize = 15;
-        var first = UiBuilder.Button(card, "", ButtonStyle.Secondary, null, UiBuilder.Bottom, new Vector2(-120, 18), new Vector2(220, 64), "Notice Button 1");
-        var second = UiBuilder.Button(card, MenuTexts.Ok, ButtonStyle.Primary, null, UiBuilder.Bottom, new Vector2(0, 18), new Vector2(220, 64), "Notice Button 2");
+        var body = UiBuilder.Label(card, "", UiTypeSizes.Body * 0.9f, UiColors.TextSecondary, TextAlign.UpperLeft, "Notice Body").Place(UiBuilder.TopLeft, new Vector2(30, -62), new Vector2(500, 80));
+        body.MinFontSize = 14;
+        var first = UiBuilder.Button(card, "", ButtonStyle.Secondary, null, UiBuilder.TopRight, new Vector2(-22, -12), new Vector2(190, 64), "Notice Button 1");
+        var second = UiBuilder.Button(card, MenuTexts.Ok, ButtonStyle.Primary, null, new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(190, 64), "Notice Button 2");
 
         var animator = root.SceneObject.AddComponent<Animator>(a => a.Controller = NoticeSplash.Controller);
         var notice = root.SceneObject.AddComponent<DialogBannerUi>(d =>
@@ -58,11 +60,8 @@ internal static class MenuDialogsBuilder
         panel.Color = panel.Color.WithAlpha(1f);
         MenuUi.Translated(panel, DialogTexts.RatingTitleRu, DialogTexts.RatingTitleEn, UiTypeSizes.Heading, UiColors.Text, name: "Rating Title")
             .Place(UiBuilder.Top, new Vector2(0, -30), new Vector2(520, 48)).MinFontSize = 20;
-        var reward = UiBuilder.Rect(panel, "Reward", UiBuilder.Top, new Vector2(0, -88), new Vector2(520, 40));
-        var coin = UiBuilder.Image(reward, "Coin", UiColors.Gold, new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(34, 34));
-        coin.Texture = UiTextures.Disc;
-        coin.RaycastTarget = false;
-        MenuUi.Translated(reward, DialogTexts.RatingBodyRu, DialogTexts.RatingBodyEn, UiTypeSizes.Body, UiColors.Gold, name: "Rating Reward").Rect.Stretch(60, 0, 0, 0);
+        MenuUi.Translated(panel, DialogTexts.RatingBodyRu, DialogTexts.RatingBodyEn, UiTypeSizes.Body, UiColors.Gold, name: "Rating Reward")
+            .Place(UiBuilder.Top, new Vector2(0, -88), new Vector2(560, 40));
 
         var stars = new List<StarRatingButton>();
         for (int i = 0; i < StarCount; i++) stars.Add(Star(panel, i));
@@ -86,7 +85,8 @@ internal static class MenuDialogsBuilder
     {
         var window = MenuUi.Screen(canvas, "Availability Window");
         MenuUi.Dim(window, "Dim", 0.75f);
-        var panel = UiBuilder.Panel(window, "Panel", UiBuilder.Center, Vector2.Zero, new Vector2(620, 300));
+        // Below the notice, which tells of a failed fetch at the top of the screen.
+        var panel = UiBuilder.Panel(window, "Panel", UiBuilder.Center, new Vector2(0, -80), new Vector2(620, 300));
         panel.Color = panel.Color.WithAlpha(1f);
         MenuUi.Translated(panel, DialogTexts.WaitingRu, DialogTexts.WaitingEn, UiTypeSizes.Heading, UiColors.Text, name: "Waiting Text")
             .Place(UiBuilder.Top, new Vector2(0, -36), new Vector2(580, 48)).MinFontSize = 20;

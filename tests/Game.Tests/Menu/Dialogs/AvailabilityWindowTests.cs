@@ -34,6 +34,18 @@ public class AvailabilityWindowTests
         Assert.False(DialogWindowUi.instance!.IsOpen);
     }
 
+    [Theory]
+    [InlineData(Blocker, true)]
+    [InlineData(Open, false)]
+    public void A_configuration_there_before_the_menu_starts_needs_no_wait_but_its_blocker_still_shows(string help, bool blocked)
+    {
+        using var f = new MenuFixture(beforeLoad: m => m.Config.Values[NetworkConfigurationGame.HelpWindowSection] = help);
+        Assert.False(Check.windowContainer!.ActiveSelf);
+        Assert.Equal(blocked, DialogWindowUi.instance!.IsOpen);
+        Assert.Equal(blocked ? 1 : 0, f.Events.Count(e => e.StartsWith("SHOW_BLOCKER_WINDOW_V-", StringComparison.Ordinal)));
+        Assert.DoesNotContain("LONG_WAIT_DATA_GAME", f.Events);
+    }
+
     [Fact]
     public void A_failed_fetch_while_waiting_tells_of_a_network_error_once()
     {
