@@ -54,6 +54,7 @@ internal static class ShopScreenBuilder
         shop.installBtn.SetActive(false);
         shop.unInstalBtn.SetActive(false);
 
+        new SceneObject("Shop Icon Warmer").AddComponent<ShopIconWarmer>();
         MenuUi.TranslatedButton(screen, MenuTexts.BackRu, MenuTexts.BackEn, ButtonStyle.Neutral, menu.CloseShop, UiBuilder.BottomLeft, new Vector2(24, 20), new Vector2(200, 64), "Back Button");
         screen.SceneObject.SetActive(false);
         return screen.SceneObject;
