@@ -1,5 +1,4 @@
 using Game.Core;
-using Game.Menu.Dialogs;
 using Game.Persistence;
 using Game.Services.Ads;
 using Game.Services.Analytics;
