@@ -86,15 +86,14 @@ internal static class ShopScreenBuilder
         root.AddComponent<UiRect>(r => r.SizeDelta = CellSize);
         var tile = root.AddComponent<Image>(i =>
         {
-            i.Color = Color.Hex("#262C57");
+            i.Color = Color.Hex("#2A3163");
             i.CornerRadius = 14f;
         });
         var button = root.AddComponent<Button>(b => b.PressScale = 0.93f);
 
-        var unselected = UiBuilder.Image(tile, "Unselected", Color.Clear, UiBuilder.Center, Vector2.Zero, CellSize, 14f);
-        unselected.Rect.Stretch();
-        unselected.OutlineColor = UiColors.Text.WithAlpha(0.12f);
-        unselected.RaycastTarget = false;
+        // The plain tile is the unselected look; its group stays empty, so eighteen cells cost no extra drawing.
+        var unselected = UiBuilder.Rect(tile, "Unselected", UiBuilder.Center, Vector2.Zero, CellSize);
+        unselected.Stretch();
         var selected = UiBuilder.Image(tile, "Selected", UiColors.Primary.WithAlpha(0.22f), UiBuilder.Center, Vector2.Zero, CellSize, 14f);
         selected.Rect.Stretch();
         selected.OutlineColor = UiColors.Primary;
@@ -129,7 +128,6 @@ internal static class ShopScreenBuilder
     {
         var badge = UiBuilder.Image(tile, name, color, UiBuilder.TopRight, new Vector2(-3, -3), new Vector2(24, 24), 12);
         badge.RaycastTarget = false;
-        badge.Shadow = true;
         return badge;
     }
 
