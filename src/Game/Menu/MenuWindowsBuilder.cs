@@ -34,7 +34,7 @@ internal static class MenuWindowsBuilder
         var play = MenuUi.TranslatedButton(root, MenuTexts.PlayRu, MenuTexts.PlayEn, ButtonStyle.Primary, menu.Play, UiBuilder.Bottom, new Vector2(0, 44), new Vector2(340, 88), "Play Button");
         play.SceneObject.GetComponentInChildren<Label>()!.FontSize = UiTypeSizes.Heading * 1.1f;
 
-        // Their screens arrive with the shop and the New Year event; the shop button waits for the purchase service.
+        // The New Year screen arrives with its event; the shop button waits for the purchase service.
         var shop = MenuUi.TranslatedButton(root, "Магазин", "Shop", ButtonStyle.Secondary, menu.OpenShop, UiBuilder.BottomRight, new Vector2(-24, 44), new Vector2(200, 72), "Shop Button");
         shop.SceneObject.SetActive(false);
         menu.shopBtn = shop.SceneObject;
@@ -95,8 +95,8 @@ internal static class MenuWindowsBuilder
     /// <summary>Screens of later features: reachable only through their hidden buttons, each with a way back.</summary>
     public static void ComingScreens(MenuUiController menu, Canvas canvas)
     {
-        menu.shopContainer = Coming(canvas, "Shop", menu.CloseShop);
-        menu.bankWindow = Coming(canvas, "Bank", menu.HideBank);
+        menu.shopContainer = Shop.ShopScreenBuilder.Build(menu, canvas);
+        menu.bankWindow = Shop.BankWindowBuilder.Build(menu, canvas, menu.shopContainer.GetComponent<Shop.ShopUiController>()!);
         menu.newYearUi = Coming(canvas, "New Year", menu.CloseNewYearContainer);
     }
 
