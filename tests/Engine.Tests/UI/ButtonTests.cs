@@ -69,7 +69,7 @@ public class ButtonTests
         f.H.Step();
         f.H.Input.MouseDown();
         f.H.Step();
-        Assert.True(Input.Input.PointerConsumedByUi);
+        Assert.True(Engine.Input.Input.PointerConsumedByUi);
         Assert.Equal(ButtonLook.Disabled, b.Look);
         f.H.Input.MouseUp();
         f.H.Step();
