@@ -90,7 +90,8 @@ public static class Program
     private static int RunWindow(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script)
     {
         using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
-        IInputSource input = script is null ? new RaylibInputSource() : new WindowedInputSource(script);
+        using var windowInput = script is null ? new RaylibInputSource() : null;
+        IInputSource input = windowInput is not null ? windowInput : new WindowedInputSource(script!);
         using var audio = new RaylibAudioBackend();
         var host = StartHost(options, registry, new RealClock(), input, audio);
         host.TextMeasurer = window.Font;
