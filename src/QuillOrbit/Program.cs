@@ -62,9 +62,17 @@ public static class Program
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
             {
-                Console.Error.WriteLine($"Could not read the input script '{scriptPath}': {e.Message}");
+                Console.Error.WriteLine(Log.Escape($"Could not read the input script '{scriptPath}': {e.Message}"));
                 return 2;
             }
+        }
+
+        // Saves and the log go here; a folder that cannot hold them is refused before anything starts.
+        string dataDir = options.DataDir ?? DataPaths.DefaultDataDir();
+        if (DataPaths.Problem(dataDir) is { } why)
+        {
+            Console.Error.WriteLine(Log.Escape($"Cannot keep the saves in '{dataDir}': {why}. Choose another folder with --data-dir DIR."));
+            return 2;
         }
 
         try
@@ -73,10 +81,11 @@ public static class Program
         }
         catch (StorageSettingsException e)
         {
-            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(Log.Escape(e.Message));
             return 2;
         }
 
+        options = options with { DataDir = dataDir };
         if (options.Headless) return RunHeadless(options, registry, startScene, script);
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -92,7 +101,7 @@ public static class Program
         using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
         using var windowInput = script is null ? new RaylibInputSource() : null;
         IInputSource input = windowInput is not null ? windowInput : new WindowedInputSource(script!);
-        using var audio = new RaylibAudioBackend();
+        using var audio = new RaylibAudioBackend(verboseLog: options.Debug);
         var host = StartHost(options, registry, new RealClock(), input, audio);
         host.TextMeasurer = window.Font;
         return Play(host, startScene, options, () =>
@@ -122,12 +131,13 @@ public static class Program
     /// <summary>The host and every service the game wires at start-up, the same in both modes.</summary>
     private static Host StartHost(LaunchOptions options, SceneRegistry registry, IClock clock, IInputSource? input, IAudioBackend audio)
     {
-        bool debug = AppServices.CompiledDebug || options.Debug;
+        // Debug lines only on request: a Debug build run with "dotnet run" is still a player's run.
+        bool debug = options.Debug;
         var language = AppServices.DetectLanguage(options.Language, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
         var host = new Host(
             new HostOptions
             {
-                DataDir = options.DataDir ?? DataPaths.DefaultDataDir(),
+                DataDir = options.DataDir,
                 Language = language,
                 IsDebugBuild = debug,
                 Seed = options.Seed,
@@ -151,18 +161,30 @@ public static class Program
     {
         try
         {
+            // The same start-up whichever scene comes first: services up, progress loaded, the launch counted.
+            GameInitializer.StartUp();
             host.Scenes.LoadSceneNow(startScene);
             runFrames();
             if (options.DumpProgress) Console.WriteLine(ProgressReport.Capture().ToJson());
         }
         finally
         {
-            if (AnalyticsController.HasInstance) AnalyticsController.Instance().Flush();
+            if (AnalyticsController.HasInstance) FlushAnalytics(AnalyticsController.Instance());
             host.Dispose();
             AudioSystem.Backend = new NullAudioBackend();
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Events sent before the analytics service answered its start-up check are still queued; a short run must
+    /// not drop them, so the exit waits a moment for the answer.
+    /// </summary>
+    private static void FlushAnalytics(AnalyticsController analytics)
+    {
+        if (!analytics.WaitUntilReady(TimeSpan.FromSeconds(2))) Log.Warning($"Analytics was not ready at exit; {analytics.QueuedCount} queued events were not sent.");
+        analytics.Flush();
     }
 
     /// <summary>The frame loop; returns frame-time statistics when benchmarking.</summary>

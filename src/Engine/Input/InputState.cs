@@ -14,9 +14,20 @@ public sealed class InputState
     private readonly bool[] _claimedMouse = new bool[3];
     private readonly HashSet<int> _claimedFingers = new();
     private readonly List<Touch> _visibleTouches = new();
+    private readonly Predicate<Key> _released;
+    private readonly Predicate<int> _offScreen;
+    private readonly Predicate<int> _beganNow;
     private bool _scrollClaimed;
     private Vector2 _lastMouse;
     private bool _hasLastMouse;
+
+    // Made once: a frame of input allocates nothing.
+    public InputState()
+    {
+        _released = k => !_raw.KeysHeld.Contains(k);
+        _offScreen = f => !IsOnScreen(f);
+        _beganNow = BeganNow;
+    }
 
     public IInputSource? Source { get; set; }
 
@@ -101,18 +112,18 @@ public sealed class InputState
     {
         // The raw state still holds the last frame: a claim ends once its key, button or finger was up by then,
         // so its release stays hidden and the next press is seen again.
-        _claimedKeys.RemoveWhere(k => !_raw.KeysHeld.Contains(k));
+        if (_claimedKeys.Count > 0) _claimedKeys.RemoveWhere(_released);
         for (int b = 0; b < _claimedMouse.Length; b++) _claimedMouse[b] &= _raw.MouseHeld[b];
-        if (_claimedFingers.Count > 0) _claimedFingers.RemoveWhere(f => !IsOnScreen(f));
+        if (_claimedFingers.Count > 0) _claimedFingers.RemoveWhere(_offScreen);
         _scrollClaimed = false;
 
         _raw.ClearEdges();
         Source?.Poll(frame, _raw);
 
         // A press this frame means the claimed one was let go in between: the new press is nobody's yet.
-        _claimedKeys.ExceptWith(_raw.KeysPressed);
+        if (_claimedKeys.Count > 0) _claimedKeys.ExceptWith(_raw.KeysPressed);
         for (int b = 0; b < _claimedMouse.Length; b++) _claimedMouse[b] &= !_raw.MousePressed[b];
-        if (_claimedFingers.Count > 0) _claimedFingers.RemoveWhere(BeganNow);
+        if (_claimedFingers.Count > 0) _claimedFingers.RemoveWhere(_beganNow);
         RefreshVisibleTouches();
         MouseDelta = _hasLastMouse ? _raw.MousePosition - _lastMouse : Vector2.Zero;
         _lastMouse = _raw.MousePosition;

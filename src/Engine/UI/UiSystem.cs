@@ -78,8 +78,9 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
             Route(MousePointerId, input.MousePosition, down, up, held || down, input.Scroll, ref over, ref consumed);
         }
 
-        foreach (var t in touches)
+        for (int i = 0; i < touches.Count; i++)
         {
+            var t = touches[i];
             bool began = t.Phase == TouchPhase.Began;
             bool ended = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
             Route(t.FingerId, t.Position, began, ended, !ended || began, 0f, ref over, ref consumed);

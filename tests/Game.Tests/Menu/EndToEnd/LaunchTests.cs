@@ -1,0 +1,58 @@
+using Game.Menu;
+using Game.Rooms.TugOfWar;
+using Game.Tests.Persistence;
+
+namespace Game.Tests.Menu.EndToEnd;
+
+/// <summary>The built game started with a command line: bad input is refused in one line, and a room opened directly starts like the game.</summary>
+public sealed class LaunchTests
+{
+    [Theory]
+    [InlineData("file")]
+    [InlineData("/dev/null")]
+    [InlineData("under a file")]
+    public void A_data_folder_that_cannot_hold_saves_is_refused_with_one_line_and_exit_code_2(string kind)
+    {
+        using var dir = new TempDataDir();
+        string file = Path.Combine(dir.Path, "a-file");
+        File.WriteAllText(file, "");
+        string dataDir = kind switch
+        {
+            "file" => file,
+            "under a file" => Path.Combine(file, "saves"),
+            _ => kind,
+        };
+        var (exit, _, errors) = GameProcess.Run("--headless", "--frames", "5", "--data-dir", dataDir);
+        Assert.Equal(2, exit);
+        string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"Cannot keep the saves in '{dataDir}': ", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_bad_input_script_is_refused_before_the_first_frame_naming_the_event()
+    {
+        using var dir = new TempDataDir();
+        string script = Path.Combine(dir.Path, "play.json");
+        File.WriteAllText(script, """[ { "frame": 1, "type": "mouseMove", "x": 3, "y": 4 }, { "frame": 2, "type": "mouseDown", "button": "7" } ]""");
+        var (exit, _, errors) = GameProcess.Run("--headless", "--frames", "5", "--data-dir", dir.Path, "--input-script", script);
+        Assert.Equal(2, exit);
+        string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("event [1] names the unknown mouse button '7'", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_room_opened_directly_counts_its_launch_like_the_menu()
+    {
+        using var dir = new TempDataDir();
+        int Launches()
+        {
+            var (exit, output, errors) = GameProcess.Run("--headless", "--frames", "10", "--data-dir", dir.Path, "--scene", TugOfWarScene.Name, "--dump-progress");
+            Assert.True(exit == 0, $"the game exited with {exit}: {errors}");
+            string line = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Last(l => l.StartsWith('{'));
+            return ProgressReport.FromJson(line)!.Launches;
+        }
+
+        Assert.Equal(1, Launches());
+        Assert.Equal(2, Launches());
+    }
+}
