@@ -98,11 +98,14 @@ public static class Program
 
     private static int RunWindow(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script)
     {
-        using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
         using var windowInput = script is null ? new RaylibInputSource() : null;
         IInputSource input = windowInput is not null ? windowInput : new WindowedInputSource(script!);
+
+        // The host first: its log file then holds whatever the window and sound libraries report while opening.
+        var host = StartHost(options, registry, new RealClock(), input, new NullAudioBackend());
+        using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
         using var audio = new RaylibAudioBackend(verboseLog: options.Debug);
-        var host = StartHost(options, registry, new RealClock(), input, audio);
+        AudioSystem.Backend = audio;
         host.TextMeasurer = window.Font;
         return Play(host, startScene, options, () =>
         {
@@ -199,14 +202,14 @@ public static class Program
             if (window.CloseRequested)
             {
                 // The frame on screen is already swapped away; draw the state once more to capture it.
-                if (options.ScreenshotPath is { } path) window.Render(host, path);
+                if (options.ScreenshotPath is not null || options.WorldScreenshotPath is not null) window.Render(host, options.ScreenshotPath, options.WorldScreenshotPath);
                 break;
             }
 
             host.Step();
             frames++;
             bool lastFrame = (options.Frames is { } n && frames >= n) || host.QuitRequested;
-            window.Render(host, lastFrame ? options.ScreenshotPath : null);
+            window.Render(host, lastFrame ? options.ScreenshotPath : null, lastFrame ? options.WorldScreenshotPath : null);
             double now = watch.Elapsed.TotalMilliseconds;
             if (frames > WarmUpFrames) stats?.Add(now - last);
             last = now;

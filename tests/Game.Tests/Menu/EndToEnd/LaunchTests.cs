@@ -40,6 +40,32 @@ public sealed class LaunchTests
         Assert.Contains("event [1] names the unknown mouse button '7'", line, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(null, "DISPLAY is not set", "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/QuillOrbit")]
+    [InlineData(":65001", "the display ':65001' could not be opened", "xauth")]
+    public void Without_a_usable_display_the_window_is_not_tried_and_one_clear_line_says_why(string? display, string why, string hint)
+    {
+        using var dir = new TempDataDir();
+        var (exit, _, errors) = GameProcess.Run(new Dictionary<string, string?> { ["DISPLAY"] = display }, "--frames", "5", "--data-dir", dir.Path);
+        Assert.Equal(1, exit);
+        string line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(why, line, StringComparison.Ordinal);
+        Assert.Contains(hint, line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_example_script_of_the_readme_chooses_a_player_and_plays_into_the_first_room()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root is not null && !File.Exists(Path.Combine(root.FullName, "QuillOrbit.sln"))) root = root.Parent;
+        string script = Path.Combine(root!.FullName, "docs", "examples", "play.json");
+        using var dir = new TempDataDir();
+        var (exit, output, errors) = GameProcess.Run("--headless", "--frames", "1500", "--data-dir", dir.Path, "--input-script", script, "--lang", "en", "--dump-progress");
+        Assert.True(exit == 0, $"the game exited with {exit}: {errors}");
+        var report = ProgressReport.FromJson(output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Last(l => l.StartsWith('{')))!;
+        Assert.Equal((0, "RedLightRoom"), (report.Gender, report.Scene));
+    }
+
     [Fact]
     public void A_room_opened_directly_counts_its_launch_like_the_menu()
     {

@@ -15,7 +15,7 @@ public sealed class HouseAdsNetwork : IAdNetwork, IFrameSystem
 
     private const float BannerRefreshSeconds = 30f;
 
-    private readonly AdsSettings _settings;
+    private AdsSettings _settings;
     private readonly Random _random;
     private readonly HouseAdCreative[] _creatives;
     private readonly HouseAdSlot _banner = new("banner");
@@ -56,6 +56,19 @@ public sealed class HouseAdsNetwork : IAdNetwork, IFrameSystem
     public bool CanClose => Covering is { CanClose: true };
 
     public void SetTesting(bool testing) => TestingMode = testing;
+
+    /// <summary>
+    /// Loads by other fill and delay settings from now on (the application key stays), and every cache that has
+    /// no advert asks again at once under them: the preview scenes want every advert at hand.
+    /// </summary>
+    public void Refill(AdsSettings settings)
+    {
+        _settings = settings with { AppKey = _settings.AppKey };
+        foreach (var slot in new[] { _banner, _interstitial, _rewarded })
+        {
+            if (slot.AutoCache && !slot.IsLoaded && IsInitialized(TypeOf(slot))) slot.RetryAfter(LoadDelay());
+        }
+    }
 
     public void SetAutoCache(int typeMask, bool autoCache)
     {
