@@ -44,6 +44,9 @@ public sealed class GameInitializer : MyBehaviour
         ConnectServices();
         AnalyticsController.Instance().Initialize();
         AdsController.Instance().Initialize();
+
+        // As the menu does on its start: the banner waits for a room's play, also in a room opened directly.
+        RoomAds.AddBannerHideRequest(RoomAds.GamePlacement);
         NetworkConfigurationGame.Instance().Fetch();
         var progress = ProgressController.Instance();
         progress.CountLaunch();

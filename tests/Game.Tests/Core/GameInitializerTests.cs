@@ -67,6 +67,7 @@ public class GameInitializerTests
         h.Load("Room");
         Assert.Equal(2, ProgressController.Instance().GetLaunchCount());
         Assert.True(AdsController.Instance().IsInitialized);
+        Assert.Contains(RoomAds.GamePlacement, AdsController.Instance().Banner!.HideRequests);
         Assert.True(NetworkConfigurationGame.HasInstance);
 
         h.Load("Boot");
