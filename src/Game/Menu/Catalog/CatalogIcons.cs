@@ -33,6 +33,7 @@ public static class CatalogIcons
         ["GameHoneycomb"] = GameHoneycomb,
         ["GameTugOfWar"] = GameTugOfWar,
         ["GameRoomDemo"] = GameRoomDemo,
+        ["GameTower"] = GameTower,
     };
 
     /// <summary>Registers every icon the catalogue names (and the painted ones) with the running host.</summary>
@@ -146,5 +147,19 @@ public static class CatalogIcons
             .Box(50, 74, 24, 24, 5, _indigo)
             .Circle(88, 56, 18, _coral)
             .Box(50, 74, 24, 24, 5, _white.WithAlpha(0.08f))
+            .Finish();
+
+    private static Texture2D GameTower() =>
+        new IconPainter(Size, "GameTower").Background(_sky, _indigo, 24)
+            .Line(64, 0, 64, 20, 3, _ink)
+            .Box(64, 20, 16, 4, 2, _gold)
+            .Box(43, 30, 3, 8, 1, _ink)
+            .Box(85, 30, 3, 8, 1, _ink)
+            .Box(64, 31, 17, 6, 2, _mint)
+            .Box(64, 112, 14, 9, 2, _white)
+            .Box(63, 96, 18, 6, 2, _coral)
+            .Box(67, 83, 18, 6, 2, _gold)
+            .Box(61, 70, 18, 6, 2, _lavender)
+            .Box(65, 57, 18, 6, 2, _sky * 1.1f)
             .Finish();
 }
