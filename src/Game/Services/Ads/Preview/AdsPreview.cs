@@ -20,6 +20,9 @@ public sealed class AdsPreview : MyBehaviour
         if (!ads.IsInitialized) AdsController.Configure(_everyAdvertFast);
         ads.Initialize();
         if (ads.Network is HouseAdsNetwork house) house.Refill(_everyAdvertFast);
+
+        // The preview stands for a room in play, where the banner may show.
+        ads.Banner?.RemoveHideRequest(RoomAds.GamePlacement);
     }
 
     protected override void Update()
