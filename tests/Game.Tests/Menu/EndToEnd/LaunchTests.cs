@@ -66,6 +66,19 @@ public sealed class LaunchTests
         Assert.Equal((0, "RedLightRoom"), (report.Gender, report.Scene));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Debug_lines_come_only_with_the_debug_flag(bool debug)
+    {
+        using var dir = new TempDataDir();
+        string[] args = ["--headless", "--frames", "5", "--data-dir", dir.Path];
+        var (exit, _, errors) = GameProcess.Run(debug ? [.. args, "--debug"] : args);
+        Assert.Equal(0, exit);
+        Assert.Equal(debug, errors.Contains("Start timer : ConfigRetry -> sec -> 10", StringComparison.Ordinal));
+        Assert.Equal(debug, errors.Contains("(ADD) Update banner visible -> 1", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_room_opened_directly_counts_its_launch_like_the_menu()
     {
