@@ -28,7 +28,7 @@ public static class Program
     {
         if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Log.Escape(error));
             Console.Error.WriteLine(LaunchOptionsParser.Usage);
             return 2;
         }
@@ -49,7 +49,7 @@ public static class Program
         string startScene = options.Scene ?? GameScenes.Menu;
         if (!registry.Contains(startScene))
         {
-            Console.Error.WriteLine($"Unknown scene '{startScene}'. Registered scenes: {string.Join(", ", registry.Names)}.");
+            Console.Error.WriteLine(Log.Escape($"Unknown scene '{startScene}'. Registered scenes: {string.Join(", ", registry.Names)}."));
             return 2;
         }
 
