@@ -1,0 +1,118 @@
+using Engine.Physics;
+using Engine.Rendering;
+
+namespace Game.Rooms.Maze;
+
+/// <summary>
+/// Builds the template the spawner copies for every grid cell. The cell's origin is its middle on the floor;
+/// its own walls stand on its left (−x) and bottom (−z) edges, with a pillar on the corner between them.
+/// </summary>
+public static class MazeCellTemplate
+{
+    public static Cell Build()
+    {
+        var root = SceneObject.CreateTemplate("Maze Cell");
+        var plain = new Material(Color.White, "maze-plain");
+        var stone = new Material(Color.White, "maze-stone") { MainTexture = MazeTextures.Bricks };
+
+        var floor = Look(root, "Floor", MeshFactory.Plane(), new Material(Color.White, "maze-floor") { MainTexture = MazeTextures.Tile }, new Vector3(0, 0.01f, 0), 0f);
+        floor.Transform.LocalScale = new Vector3(MazeLook.CellSize, 1f, MazeLook.CellSize);
+
+        var pillar = Look(root, "Pillar", MazeLook.PillarMesh, stone, new Vector3(-MazeLook.Half, 0, -MazeLook.Half), 0f);
+        Solid(pillar, new Vector3(MazeLook.PillarSize, MazeLook.PillarHeight, MazeLook.PillarSize));
+
+        // The bottom wall runs along x; the left one is the same wall turned a quarter, so both draw in one batch.
+        var wallLeft = Look(root, "Wall Left", MazeLook.Wall, stone, new Vector3(-MazeLook.Half, 0, 0), 90f);
+        Solid(wallLeft, new Vector3(MazeLook.WallLength, MazeLook.WallHeight, MazeLook.WallThickness));
+        var wallBottom = Look(root, "Wall Bottom", MazeLook.Wall, stone, new Vector3(0, 0, -MazeLook.Half), 0f);
+        Solid(wallBottom, new Vector3(MazeLook.WallLength, MazeLook.WallHeight, MazeLook.WallThickness));
+
+        var doorLeft = Hidden(Look(root, "Door Left", MazeLook.DoorFrame, plain, new Vector3(-MazeLook.Half, 0, 0), 90f));
+        var doorBottom = Hidden(Look(root, "Door Bottom", MazeLook.DoorFrame, plain, new Vector3(0, 0, -MazeLook.Half), 0f));
+
+        var cornerSpot = new Vector3(-MazeLook.InnerFace, 0, -MazeLook.InnerFace);
+        var leftSpot = new Vector3(-MazeLook.InnerFace, 0, 0);
+        var bottomSpot = new Vector3(0, 0, -MazeLook.InnerFace);
+        var corner = Props(root, "Corner", MazeDecorations.Corner, plain, cornerSpot, 0f);
+        var alongLeft = Props(root, "Left Wall", MazeDecorations.WallSide, plain, leftSpot, 0f);
+        // Turning by −90° puts a prop's back, authored against −x, against −z.
+        var alongBottom = Props(root, "Bottom Wall", MazeDecorations.WallSide, plain, bottomSpot, -90f);
+
+        var leftGraffiti = Graffiti(root, "Left", new Vector3(-MazeLook.InnerFace + 0.012f, 1.35f, 0.2f), -90f);
+        var bottomGraffiti = Graffiti(root, "Bottom", new Vector3(0.15f, 1.35f, -MazeLook.Half - MazeLook.WallThickness * 0.5f - 0.012f), 0f);
+
+        var obstacles = new List<SceneObject> { Obstacle(root, plain) };
+        var finish = MazeExit.Build(root);
+
+        return root.AddComponent<Cell>(c =>
+        {
+            c.floor = floor;
+            c.WallLeft = wallLeft;
+            c.WallBottom = wallBottom;
+            c.DoorLeft = doorLeft;
+            c.DoorBottom = doorBottom;
+            c.AdditionallyObjectsAllWalls = corner;
+            c.AdditionallyObjectsLeftWall = alongLeft;
+            c.AdditionallyObjectsBottomtWall = alongBottom;
+            c.leftGraffities = leftGraffiti;
+            c.bottomGraffities = bottomGraffiti;
+            c._randomizeActiveObjectsBottomWall = obstacles;
+            c.finishObject = finish;
+        });
+    }
+
+    private static SceneObject Look(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, float yaw)
+    {
+        var obj = parent.AddChild(name);
+        obj.Transform.LocalPosition = position;
+        obj.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        obj.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = material;
+        });
+        return obj;
+    }
+
+    private static void Solid(SceneObject obj, Vector3 size) =>
+        obj.AddComponent<BoxCollider>(b =>
+        {
+            b.Size = size;
+            b.Center = new Vector3(0, size.Y * 0.5f, 0);
+        });
+
+    private static SceneObject Hidden(SceneObject obj)
+    {
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private static List<SceneObject> Props(SceneObject root, string group, IReadOnlyList<Mesh> meshes, Material material, Vector3 spot, float yaw)
+    {
+        var list = new List<SceneObject>();
+        for (int i = 0; i < meshes.Count; i++) list.Add(Hidden(Look(root, $"{group} {meshes[i].Name}", meshes[i], material, spot, yaw)));
+        return list;
+    }
+
+    private static List<SceneObject> Graffiti(SceneObject root, string side, Vector3 position, float yaw)
+    {
+        var list = new List<SceneObject>();
+        for (int i = 0; i < MazeTextures.GraffitiCount; i++)
+        {
+            var paint = new Material(Color.White, "maze-graffiti-" + i) { MainTexture = MazeTextures.Graffiti(i), ForceTransparent = true };
+            var obj = Look(root, $"{side} Graffiti {i}", MeshFactory.Quad(), paint, position, yaw);
+            obj.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+            list.Add(Hidden(obj));
+        }
+
+        return list;
+    }
+
+    private static SceneObject Obstacle(SceneObject root, Material material)
+    {
+        var obstacle = Hidden(Look(root, "Rotating Obstacle", MazeDecorations.ObstaclePost, material, new Vector3(0, 0, -MazeLook.InnerFace), -90f));
+        var arm = Look(obstacle, "Arm", MazeDecorations.ObstacleArm, material, new Vector3(0.98f, 0.92f, 0), 0f);
+        arm.Transform.LocalScale = Vector3.One;
+        return obstacle;
+    }
+}
