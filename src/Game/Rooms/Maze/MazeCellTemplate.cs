@@ -18,14 +18,14 @@ public static class MazeCellTemplate
         var floor = Look(root, "Floor", MeshFactory.Plane(), new Material(Color.White, "maze-floor") { MainTexture = MazeTextures.Tile }, new Vector3(0, 0.01f, 0), 0f);
         floor.Transform.LocalScale = new Vector3(MazeLook.CellSize, 1f, MazeLook.CellSize);
 
-        var pillar = Look(root, "Pillar", MazeLook.PillarMesh, stone, new Vector3(-MazeLook.Half, 0, -MazeLook.Half), 0f);
-        Solid(pillar, new Vector3(MazeLook.PillarSize, MazeLook.PillarHeight, MazeLook.PillarSize));
+        Look(root, "Pillar", MazeLook.PillarMesh, stone, new Vector3(-MazeLook.Half, 0, -MazeLook.Half), 0f);
 
         // The bottom wall runs along x; the left one is the same wall turned a quarter, so both draw in one batch.
-        var wallLeft = Look(root, "Wall Left", MazeLook.Wall, stone, new Vector3(-MazeLook.Half, 0, 0), 90f);
-        Solid(wallLeft, new Vector3(MazeLook.WallLength, MazeLook.WallHeight, MazeLook.WallThickness));
-        var wallBottom = Look(root, "Wall Bottom", MazeLook.Wall, stone, new Vector3(0, 0, -MazeLook.Half), 0f);
-        Solid(wallBottom, new Vector3(MazeLook.WallLength, MazeLook.WallHeight, MazeLook.WallThickness));
+        // Walls start hidden: the spawner shows the ones the maze has, so no wall enters the physics world only to leave it.
+        var wallLeft = Hidden(Look(root, "Wall Left", MazeLook.Wall, stone, new Vector3(-MazeLook.Half, 0, 0), 90f));
+        Solid(wallLeft);
+        var wallBottom = Hidden(Look(root, "Wall Bottom", MazeLook.Wall, stone, new Vector3(0, 0, -MazeLook.Half), 0f));
+        Solid(wallBottom);
 
         var doorLeft = Hidden(Look(root, "Door Left", MazeLook.DoorFrame, plain, new Vector3(-MazeLook.Half, 0, 0), 90f));
         var doorBottom = Hidden(Look(root, "Door Bottom", MazeLook.DoorFrame, plain, new Vector3(0, 0, -MazeLook.Half), 0f));
@@ -38,8 +38,10 @@ public static class MazeCellTemplate
         // Turning by −90° puts a prop's back, authored against −x, against −z.
         var alongBottom = Props(root, "Bottom Wall", MazeDecorations.WallSide, plain, bottomSpot, -90f);
 
-        var leftGraffiti = Graffiti(root, "Left", new Vector3(-MazeLook.InnerFace + 0.012f, 1.35f, 0.2f), -90f);
-        var bottomGraffiti = Graffiti(root, "Bottom", new Vector3(0.15f, 1.35f, -MazeLook.Half - MazeLook.WallThickness * 0.5f - 0.012f), 0f);
+        // Each side has its own half of the designs.
+        int half = MazeTextures.GraffitiCount / 2;
+        var leftGraffiti = Graffiti(root, "Left", 0, half, new Vector3(-MazeLook.InnerFace + 0.012f, 1.35f, 0.2f), -90f);
+        var bottomGraffiti = Graffiti(root, "Bottom", half, MazeTextures.GraffitiCount, new Vector3(0.15f, 1.35f, -MazeLook.Half - MazeLook.WallThickness * 0.5f - 0.012f), 0f);
 
         var obstacles = new List<SceneObject> { Obstacle(root, plain) };
         var finish = MazeExit.Build(root);
@@ -74,11 +76,15 @@ public static class MazeCellTemplate
         return obj;
     }
 
-    private static void Solid(SceneObject obj, Vector3 size) =>
-        obj.AddComponent<BoxCollider>(b =>
+    /// <summary>
+    /// A wall's collider reaches to the far side of the pillars at both its ends, so pillars need none of their own:
+    /// every pillar touches a wall, a maze having no open two-by-two square.
+    /// </summary>
+    private static void Solid(SceneObject wall) =>
+        wall.AddComponent<BoxCollider>(b =>
         {
-            b.Size = size;
-            b.Center = new Vector3(0, size.Y * 0.5f, 0);
+            b.Size = new Vector3(MazeLook.CellSize + MazeLook.PillarSize, MazeLook.WallHeight, MazeLook.WallThickness);
+            b.Center = new Vector3(0, MazeLook.WallHeight * 0.5f, 0);
         });
 
     private static SceneObject Hidden(SceneObject obj)
@@ -94,10 +100,10 @@ public static class MazeCellTemplate
         return list;
     }
 
-    private static List<SceneObject> Graffiti(SceneObject root, string side, Vector3 position, float yaw)
+    private static List<SceneObject> Graffiti(SceneObject root, string side, int from, int to, Vector3 position, float yaw)
     {
         var list = new List<SceneObject>();
-        for (int i = 0; i < MazeTextures.GraffitiCount; i++)
+        for (int i = from; i < to; i++)
         {
             var paint = new Material(Color.White, "maze-graffiti-" + i) { MainTexture = MazeTextures.Graffiti(i), ForceTransparent = true };
             var obj = Look(root, $"{side} Graffiti {i}", MeshFactory.Quad(), paint, position, yaw);
@@ -108,11 +114,7 @@ public static class MazeCellTemplate
         return list;
     }
 
-    private static SceneObject Obstacle(SceneObject root, Material material)
-    {
-        var obstacle = Hidden(Look(root, "Rotating Obstacle", MazeDecorations.ObstaclePost, material, new Vector3(0, 0, -MazeLook.InnerFace), -90f));
-        var arm = Look(obstacle, "Arm", MazeDecorations.ObstacleArm, material, new Vector3(0.98f, 0.92f, 0), 0f);
-        arm.Transform.LocalScale = Vector3.One;
-        return obstacle;
-    }
+    /// <summary>A post with an arm on top, standing a little way out from the bottom wall; turning it about its post sweeps the arm.</summary>
+    private static SceneObject Obstacle(SceneObject root, Material material) =>
+        Hidden(Look(root, "Rotating Obstacle", MazeDecorations.Obstacle, material, new Vector3(0, 0, -MazeLook.InnerFace + MazeDecorations.ObstacleReach), 0f));
 }

@@ -16,9 +16,6 @@ public static class MazeDecorations
         Build("maze-crates", m => m
             .Box(new Vector3(0.36f, 0.3f, 0.36f), new Vector3(0.64f, 0.6f, 0.64f), MazeLook.Wood, textured: false, topColor: MazeLook.Gold)
             .Box(new Vector3(0.32f, 0.82f, 0.3f), new Vector3(0.44f, 0.44f, 0.44f), MazeLook.DarkWood, textured: false, topColor: MazeLook.Wood)),
-        Build("maze-lamp-post", m => m
-            .Cylinder(new Vector3(0.28f, 0, 0.28f), 0.07f, 1.9f, 6, MazeLook.Pillar)
-            .Blob(new Vector3(0.28f, 2.02f, 0.28f), new Vector3(0.2f, 0.2f, 0.2f), MazeLook.Cream)),
         Build("maze-barrel", m => m
             .Cylinder(new Vector3(0.36f, 0, 0.36f), 0.3f, 0.8f, 10, MazeLook.DarkWood)
             .Cylinder(new Vector3(0.36f, 0.18f, 0.36f), 0.31f, 0.06f, 10, MazeLook.Gold, top: false)
@@ -36,20 +33,18 @@ public static class MazeDecorations
             .Blob(new Vector3(0.22f, 0.58f, -0.45f), new Vector3(0.22f, 0.2f, 0.22f), MazeLook.Coral, 6, 4)
             .Blob(new Vector3(0.22f, 0.6f, 0f), new Vector3(0.24f, 0.22f, 0.24f), MazeLook.Gold, 6, 4)
             .Blob(new Vector3(0.22f, 0.58f, 0.45f), new Vector3(0.22f, 0.2f, 0.22f), MazeLook.Leaves, 6, 4)),
-        Build("maze-wall-lamp", m => m
-            .Box(new Vector3(0.1f, 1.7f, 0), new Vector3(0.2f, 0.12f, 0.12f), MazeLook.Pillar, textured: false)
-            .Blob(new Vector3(0.24f, 1.78f, 0), new Vector3(0.14f, 0.18f, 0.14f), MazeLook.Cream, 6, 4)),
         Build("maze-banner", m => m
             .Box(new Vector3(0.03f, 1.5f, 0), new Vector3(0.06f, 1.4f, 0.8f), MazeLook.Coral, textured: false)
             .Box(new Vector3(0.05f, 1.5f, 0), new Vector3(0.06f, 0.5f, 0.3f), MazeLook.Gold, textured: false)
             .Box(new Vector3(0.06f, 2.24f, 0), new Vector3(0.1f, 0.08f, 1.0f), MazeLook.DarkWood, textured: false)),
     ]);
 
-    private static readonly Lazy<Mesh> _obstacleBase = new(() => Build("maze-obstacle-post", m => m
-        .Cylinder(new Vector3(0.98f, 0, 0), 0.14f, 1.0f, 8, MazeLook.Pillar)));
+    private static readonly Lazy<Mesh> _obstacle = new(() => Build("maze-obstacle", m => m
+        .Cylinder(Vector3.Zero, 0.14f, 1.0f, 8, MazeLook.Pillar)
+        .Box(new Vector3(0, 0.92f, 0), new Vector3(1.8f, 0.14f, 0.12f), MazeLook.Coral, textured: false, bottom: true, topColor: MazeLook.StoneCap)));
 
-    private static readonly Lazy<Mesh> _obstacleArm = new(() => Build("maze-obstacle-arm", m => m
-        .Box(Vector3.Zero, new Vector3(0.12f, 0.14f, 1.8f), MazeLook.Coral, textured: false, bottom: true, topColor: MazeLook.StoneCap)));
+    /// <summary>How far from the bottom wall the obstacle's post stands: its arm just clears the wall as it turns.</summary>
+    public const float ObstacleReach = 0.98f;
 
     /// <summary>Corner pieces for a cell with both walls (placed in the corner between them).</summary>
     public static IReadOnlyList<Mesh> Corner => _corner.Value;
@@ -57,11 +52,8 @@ public static class MazeDecorations
     /// <summary>Pieces that stand along one wall, centred on it.</summary>
     public static IReadOnlyList<Mesh> WallSide => _wallSide.Value;
 
-    /// <summary>The standing post of a rotating obstacle.</summary>
-    public static Mesh ObstaclePost => _obstacleBase.Value;
-
-    /// <summary>The arm that turns on top of the post, centred on its axis.</summary>
-    public static Mesh ObstacleArm => _obstacleArm.Value;
+    /// <summary>A rotating obstacle: a post at the origin and an arm across its top, to be turned about y.</summary>
+    public static Mesh Obstacle => _obstacle.Value;
 
     private static Mesh Build(string name, Func<MazeMeshes, MazeMeshes> parts) => parts(new MazeMeshes()).Build(name);
 }

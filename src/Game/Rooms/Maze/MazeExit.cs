@@ -13,6 +13,12 @@ public static class MazeExit
 {
     public const float BeamHeight = 12f;
 
+    /// <summary>A glowing pad on the floor and a pale beam rising from it, one mesh: their vertex alphas set how strongly each shows.</summary>
+    private static readonly Lazy<Mesh> _lightMesh = new(() => new MazeMeshes()
+        .Box(new Vector3(0, 0.03f, 0.2f), new Vector3(2.5f, 0.01f, 2.5f), MazeLook.Mint.WithAlpha(0.55f), textured: false)
+        .Cylinder(Vector3.Zero, 0.85f, BeamHeight, 12, MazeLook.Mint.WithAlpha(0.16f), top: false)
+        .Build("maze-exit-light"));
+
     public static SceneObject Build(SceneObject cell)
     {
         var exit = cell.AddChild("Exit");
@@ -24,23 +30,24 @@ public static class MazeExit
             .Build("maze-exit-arch");
         Part(exit, "Exit Arch", arch, new Material(Color.White, "maze-exit-arch"), Vector3.Zero, Vector3.One);
         Part(exit, "Exit Glow", MeshFactory.Box(), Glow(MazeLook.Mint, 1f), new Vector3(0, 3.48f, z), new Vector3(2.18f, 0.12f, 0.5f));
-        Part(exit, "Exit Pad", MeshFactory.Plane(), Glow(MazeLook.Mint, 0.55f), new Vector3(0, 0.03f, 0.2f), new Vector3(2.5f, 1f, 2.5f));
-        var beam = Part(exit, "Exit Beam", MeshFactory.Cylinder(12), Glow(MazeLook.Mint, 0.16f), new Vector3(0, BeamHeight * 0.5f, 0), new Vector3(1.7f, BeamHeight, 1.7f));
-        beam.GetComponent<MeshRenderer>()!.Material!.DoubleSided = true;
+        var light = Glow(MazeLook.Mint, 1f);
+        light.ForceTransparent = true;
+        light.DoubleSided = true;
+        Part(exit, "Exit Light", _lightMesh.Value, light, Vector3.Zero, Vector3.One);
 
         var celebration = exit.AddChild("Exit Celebration");
         celebration.Transform.LocalPosition = new Vector3(0, 0.3f, z - 0.4f);
         celebration.SetActive(false);
         celebration.AddComponent<MazeExitCelebration>();
 
-        var volume = exit.AddChild("Exit Volume");
-        volume.Transform.LocalPosition = new Vector3(0, 1.2f, 1.1f);
-        volume.AddComponent<BoxCollider>(b =>
+        // The finish volume covers the outer half of the cell and a stride beyond the arch.
+        exit.AddComponent<BoxCollider>(b =>
         {
             b.Size = new Vector3(2.5f, 2.4f, 2.4f);
+            b.Center = new Vector3(0, 1.2f, 1.1f);
             b.IsTrigger = true;
         });
-        volume.AddComponent<FinishTrigger>(f => f.effetcs = [celebration]);
+        exit.AddComponent<FinishTrigger>(f => f.effetcs = [celebration]);
 
         // Only the exit cell shows it; the spawner's dressing switches it on there.
         exit.SetActive(false);

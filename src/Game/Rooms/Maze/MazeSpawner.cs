@@ -39,10 +39,9 @@ public sealed class MazeSpawner : MyBehaviour
         {
             for (int y = 0; y < height; y++)
             {
-                var obj = SceneObject.Instantiate(cellTemplate.SceneObject, CachedTransform());
+                var position = new Vector3(start.X + CellSize.X * x, start.Y, start.Z + CellSize.Z * y);
+                var obj = SceneObject.Instantiate(cellTemplate.SceneObject, position, Quaternion.Identity, CachedTransform());
                 obj.Name = $"Cell {x} {y}";
-                obj.Transform.Position = new Vector3(start.X + CellSize.X * x, start.Y, start.Z + CellSize.Z * y);
-                obj.Transform.Rotation = Quaternion.Identity;
                 obj.SetActive(true);
                 var cell = obj.GetComponent<Cell>();
                 Cells[x, y] = cell;
