@@ -34,12 +34,11 @@ internal static class MenuWindowsBuilder
         var play = MenuUi.TranslatedButton(root, MenuTexts.PlayRu, MenuTexts.PlayEn, ButtonStyle.Primary, menu.Play, UiBuilder.Bottom, new Vector2(0, 44), new Vector2(340, 88), "Play Button");
         play.SceneObject.GetComponentInChildren<Label>()!.FontSize = UiTypeSizes.Heading * 1.1f;
 
-        // Their screens arrive with the shop and the New Year event; the shop button waits for the purchase service.
+        // The shop's screen arrives with the shop; its button waits for the purchase service.
         var shop = MenuUi.TranslatedButton(root, "Магазин", "Shop", ButtonStyle.Secondary, menu.OpenShop, UiBuilder.BottomRight, new Vector2(-24, 44), new Vector2(200, 72), "Shop Button");
         shop.SceneObject.SetActive(false);
         menu.shopBtn = shop.SceneObject;
-        var newYear = MenuUi.TranslatedButton(root, "Новый год", "New Year", ButtonStyle.Secondary, menu.OpenNewYearContainer, UiBuilder.BottomLeft, new Vector2(24, 44), new Vector2(200, 72), "New Year Button");
-        newYear.SceneObject.SetActive(false);
+        NewYear.NewYearScreenBuilder.MainMenuButton(root, menu);
     }
 
     public static void SelectMode(MenuUiController menu, Canvas canvas)
@@ -97,7 +96,7 @@ internal static class MenuWindowsBuilder
     {
         menu.shopContainer = Coming(canvas, "Shop", menu.CloseShop);
         menu.bankWindow = Coming(canvas, "Bank", menu.HideBank);
-        menu.newYearUi = Coming(canvas, "New Year", menu.CloseNewYearContainer);
+        menu.newYearUi = NewYear.NewYearScreenBuilder.Build(canvas, menu);
     }
 
     public static void Dialog(Canvas dialogCanvas)
