@@ -12,9 +12,14 @@ public static class MazeCameraRig
     public const float FieldOfView = 55f;
 
     /// <summary>High and close behind: at this angle a wall one cell behind the player never covers their feet.</summary>
-    public static readonly Vector3 FollowOffset = new(0f, 10.5f, -6.2f);
+    public static readonly Vector3 FollowOffset = new(0f, 11.5f, -5.6f);
 
-    public static readonly Vector3 FollowEuler = new(58f, 0f, 0f);
+    public static readonly Vector3 FollowEuler = new(64f, 0f, 0f);
+
+    /// <summary>The follow after the end: further back, so the character shows above the result panel at the bottom.</summary>
+    public const string ResultState = "Result";
+
+    public static readonly Vector3 ResultOffset = FollowOffset + new Vector3(0f, 0f, -4.5f);
 
     /// <summary>The direction from the maze toward the intro camera.</summary>
     private static readonly Vector3 _introDirection = Vector3.Normalize(new Vector3(0f, 1.45f, -1f));
@@ -30,6 +35,7 @@ public static class MazeCameraRig
             c.offset = FollowOffset;
             c.rotateForTarget = FollowEuler;
             c.speedMoveCamera = 4f;
+            c.cameraTargetStates.Add(new CameraTargetState { nameState = ResultState, offset = ResultOffset, rotateForTarget = FollowEuler });
         });
 
         var rig = new SceneObject("Camera Positions");
@@ -60,8 +66,8 @@ public static class MazeCameraRig
         var centre = start + new Vector3((spawner.maze.Width - 2) * size.X * 0.5f, 0f, (spawner.maze.Height - 2) * size.Z * 0.5f);
 
         // Looking at a point in front of the maze puts the maze itself high on the screen.
-        var focus = centre - new Vector3(0f, 0f, depth * 0.28f);
-        float distance = MathF.Max(width, depth) * 1.25f + 6f;
+        var focus = centre - new Vector3(0f, 0f, depth * 0.62f);
+        float distance = MathF.Max(width, depth) * 1.55f + 6f;
         var t = marker.Transform;
         t.Position = focus + _introDirection * distance;
         t.LookAt(focus);

@@ -30,13 +30,16 @@ public static class MazeCellTemplate
         var doorLeft = Hidden(Look(root, "Door Left", MazeLook.DoorFrame, plain, new Vector3(-MazeLook.Half, 0, 0), 90f));
         var doorBottom = Hidden(Look(root, "Door Bottom", MazeLook.DoorFrame, plain, new Vector3(0, 0, -MazeLook.Half), 0f));
 
-        var cornerSpot = new Vector3(-MazeLook.InnerFace, 0, -MazeLook.InnerFace);
+        // The camera looks north from above, so whatever stands on a wall's north side hides behind it: the bottom
+        // wall's pieces stand on its south face, which the camera sees. Turning by 90° puts a prop's back, authored
+        // against −x, against +z; the corner pieces tuck in beside the pillar.
+        float southFace = -MazeLook.Half - MazeLook.WallThickness * 0.5f;
+        var cornerSpot = new Vector3(-MazeLook.Half + MazeLook.PillarSize * 0.5f, 0, southFace);
         var leftSpot = new Vector3(-MazeLook.InnerFace, 0, 0);
-        var bottomSpot = new Vector3(0, 0, -MazeLook.InnerFace);
-        var corner = Props(root, "Corner", MazeDecorations.Corner, plain, cornerSpot, 0f);
+        var bottomSpot = new Vector3(0, 0, southFace);
+        var corner = Props(root, "Corner", MazeDecorations.Corner, plain, cornerSpot, 90f);
         var alongLeft = Props(root, "Left Wall", MazeDecorations.WallSide, plain, leftSpot, 0f);
-        // Turning by −90° puts a prop's back, authored against −x, against −z.
-        var alongBottom = Props(root, "Bottom Wall", MazeDecorations.WallSide, plain, bottomSpot, -90f);
+        var alongBottom = Props(root, "Bottom Wall", MazeDecorations.WallSide, plain, bottomSpot, 90f);
 
         // Each side has its own half of the designs.
         int half = MazeTextures.GraffitiCount / 2;

@@ -16,7 +16,7 @@ public static class MazeExit
     /// <summary>A glowing pad on the floor and a pale beam rising from it, one mesh: their vertex alphas set how strongly each shows.</summary>
     private static readonly Lazy<Mesh> _lightMesh = new(() => new MazeMeshes()
         .Box(new Vector3(0, 0.03f, 0.2f), new Vector3(2.5f, 0.01f, 2.5f), MazeLook.Mint.WithAlpha(0.55f), textured: false)
-        .Cylinder(Vector3.Zero, 0.85f, BeamHeight, 12, MazeLook.Mint.WithAlpha(0.16f), top: false)
+        .Beam(Vector3.Zero, 0.55f, BeamHeight, 12, MazeLook.Mint.WithAlpha(0.34f), MazeLook.Mint.WithAlpha(0f))
         .Build("maze-exit-light"));
 
     public static SceneObject Build(SceneObject cell)

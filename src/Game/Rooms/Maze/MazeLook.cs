@@ -8,13 +8,13 @@ public static class MazeLook
     public const float CellSize = 3f;
 
     /// <summary>Taller than a contestant's eyes, low enough for the camera above and behind to look over.</summary>
-    public const float WallHeight = 2.6f;
+    public const float WallHeight = 2.3f;
 
     public const float WallThickness = 0.36f;
 
     public const float PillarSize = 0.56f;
 
-    public const float PillarHeight = 2.8f;
+    public const float PillarHeight = 2.5f;
 
     public const float Half = CellSize * 0.5f;
 
@@ -50,13 +50,14 @@ public static class MazeLook
 
     private static readonly Lazy<Mesh> _doorFrame = new(() =>
     {
-        float post = Half - PillarSize * 0.5f - 0.09f;
-        // Posts only: seen from the camera above, anything spanning the passage would read as a wall.
+        // Two wooden gate posts a little taller than the walls, with gold knobs. No beam: seen from the camera above,
+        // anything spanning the passage would read as one more wall.
+        float post = Half - PillarSize * 0.5f - 0.16f;
         return new MazeMeshes()
-            .Box(new Vector3(-post, 1.2f, 0), new Vector3(0.18f, 2.4f, 0.5f), Wood, textured: false, topColor: Gold)
-            .Box(new Vector3(post, 1.2f, 0), new Vector3(0.18f, 2.4f, 0.5f), Wood, textured: false, topColor: Gold)
-            .Box(new Vector3(-post, 2.0f, 0), new Vector3(0.24f, 0.1f, 0.56f), DarkWood, textured: false)
-            .Box(new Vector3(post, 2.0f, 0), new Vector3(0.24f, 0.1f, 0.56f), DarkWood, textured: false)
+            .Box(new Vector3(-post, 1.3f, 0), new Vector3(0.2f, 2.6f, 0.24f), Wood, textured: false, topColor: Gold)
+            .Box(new Vector3(post, 1.3f, 0), new Vector3(0.2f, 2.6f, 0.24f), Wood, textured: false, topColor: Gold)
+            .Blob(new Vector3(-post, 2.68f, 0), new Vector3(0.14f), Gold, 6, 4)
+            .Blob(new Vector3(post, 2.68f, 0), new Vector3(0.14f), Gold, 6, 4)
             .Build("maze-door-frame");
     });
 
@@ -65,6 +66,6 @@ public static class MazeLook
 
     public static Mesh PillarMesh => _pillar.Value;
 
-    /// <summary>Two posts by the pillars framing the passage, along x like a wall.</summary>
+    /// <summary>Two gate posts framing the passage, along x like a wall.</summary>
     public static Mesh DoorFrame => _doorFrame.Value;
 }

@@ -73,6 +73,22 @@ public sealed class MazeMeshes
         return this;
     }
 
+    /// <summary>An open tube along y whose colour fades from <paramref name="bottom"/> to <paramref name="top"/> (a beam of light).</summary>
+    public MazeMeshes Beam(Vector3 baseCenter, float radius, float height, int sides, Color bottom, Color top)
+    {
+        int ring = _builder.VertexCount;
+        for (int i = 0; i <= sides; i++)
+        {
+            float a = i / (float)sides * MathF.Tau;
+            var n = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+            _builder.AddVertex(baseCenter + n * radius, n, PlainTexel, bottom);
+            _builder.AddVertex(baseCenter + n * radius + new Vector3(0, height, 0), n, PlainTexel, top);
+        }
+
+        for (int i = 0; i < sides; i++) _builder.AddQuad(ring + i * 2, ring + i * 2 + 2, ring + i * 2 + 3, ring + i * 2 + 1);
+        return this;
+    }
+
     /// <summary>A rounded lump (a bush, a lamp head): a coarse sphere scaled by <paramref name="radii"/>.</summary>
     public MazeMeshes Blob(Vector3 center, Vector3 radii, Color color, int segments = 8, int rings = 5)
     {

@@ -173,6 +173,7 @@ public sealed class MazeRoomGameController : GlobalGameController, ITimeBonusRoo
 
     private IEnumerator<object?> ShowPanelLater(RoomUiState panel)
     {
+        CameraController.instance?.SetNamedState(MazeCameraRig.ResultState);
         yield return Wait.Seconds(ResultPanelDelaySeconds);
         GameCanvasController.instance?.ShowPanel(panel);
     }

@@ -32,7 +32,7 @@ public static class MazeRoomScene
 
     public const float HintOfferSeconds = 30f;
 
-    public const float HintWidth = 0.7f;
+    public const float HintWidth = 0.9f;
 
     public static void Register(SceneRegistry registry)
     {
@@ -57,11 +57,10 @@ public static class MazeRoomScene
         var line = hint.AddComponent<LineRenderer>(l =>
         {
             l.Width = HintWidth;
-            l.Material = new Material(Color.White, "maze-hint")
+            // Unlit gold reads as a glow on the pale tiles; emission would only wash it out to white.
+            l.Material = new Material(MazeLook.Gold, "maze-hint")
             {
                 MainTexture = MazeTextures.Chevrons,
-                Emission = true,
-                EmissionColor = MazeLook.Gold,
                 Unlit = true,
                 ForceTransparent = true,
             };

@@ -26,7 +26,7 @@ public static class MazeTextures
     /// <summary>One floor cell: a tile with a dark joint round its edge and a faint cross, so the floor reads as a grid.</summary>
     public static Texture2D Tile => _tile.Value;
 
-    /// <summary>One chevron pointing along +u, glowing at its centre; the hint repeats it once per cell.</summary>
+    /// <summary>One chevron pointing along −u (toward the line's start, the exit), bright on a darker band; the hint repeats it once per cell.</summary>
     public static Texture2D Chevrons => _chevrons.Value;
 
     public static Texture2D Graffiti(int index) => _graffiti[Math.Clamp(index, 0, GraffitiCount - 1)].Value;
@@ -96,13 +96,14 @@ public static class MazeTextures
             float v = Math.Abs(y + 0.5f - size * 0.5f) / (size * 0.5f);
             for (int x = 0; x < size; x++)
             {
-                // A ">" whose arms run back from the tip at u = 0.7.
+                // A "<" whose tip, at u = 0.3, points toward the exit end of the line; its arms run back from it.
                 float u = (x + 0.5f) / size;
-                float arm = Math.Abs(u - (0.7f - v * 0.35f));
-                float chevron = Math.Clamp(1f - (arm - 0.08f) * 18f, 0f, 1f);
-                float band = Math.Clamp(1f - (v - 0.82f) * 10f, 0f, 1f);
-                float glow = 0.55f + 0.45f * chevron;
-                t.SetPixel(x, y, new Color(glow, glow, glow, Math.Max(0.35f, chevron) * band));
+                float arm = Math.Abs(u - (0.3f + v * 0.35f));
+                float chevron = Math.Clamp(1f - (arm - 0.09f) * 20f, 0f, 1f);
+                float edge = Math.Clamp(1f - (v - 0.86f) * 12f, 0f, 1f);
+                float rim = v > 0.74f ? 0.55f : 0.78f;
+                float shade = rim + (1f - rim) * chevron;
+                t.SetPixel(x, y, new Color(shade, shade, shade, Math.Max(0.72f, chevron) * edge));
             }
         }
 
