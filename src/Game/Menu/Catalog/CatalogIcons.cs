@@ -34,6 +34,7 @@ public static class CatalogIcons
         ["GameTugOfWar"] = GameTugOfWar,
         ["GameRoomDemo"] = GameRoomDemo,
         ["GameMaze"] = GameMaze,
+        ["GameTower"] = GameTower,
     };
 
     /// <summary>Registers every icon the catalogue names (and the painted ones) with the running host.</summary>
@@ -163,4 +164,18 @@ public static class CatalogIcons
         for (int i = 1; i < way.Length; i++) p.Line(way[i - 1].Item1, way[i - 1].Item2, way[i].Item1, way[i].Item2, 4, _gold);
         return p.Circle(33, 96, 7, _coral).Circle(108, 33, 8, _mint).Finish();
     }
+
+    private static Texture2D GameTower() =>
+        new IconPainter(Size, "GameTower").Background(_sky, _indigo, 24)
+            .Line(64, 0, 64, 20, 3, _ink)
+            .Box(64, 20, 16, 4, 2, _gold)
+            .Box(43, 30, 3, 8, 1, _ink)
+            .Box(85, 30, 3, 8, 1, _ink)
+            .Box(64, 31, 17, 6, 2, _mint)
+            .Box(64, 112, 14, 9, 2, _white)
+            .Box(63, 96, 18, 6, 2, _coral)
+            .Box(67, 83, 18, 6, 2, _gold)
+            .Box(61, 70, 18, 6, 2, _lavender)
+            .Box(65, 57, 18, 6, 2, _sky * 1.1f)
+            .Finish();
 }
