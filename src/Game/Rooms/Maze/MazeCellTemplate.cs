@@ -117,7 +117,15 @@ public static class MazeCellTemplate
         return list;
     }
 
-    /// <summary>A post with an arm on top, standing a little way out from the bottom wall; turning it about its post sweeps the arm.</summary>
-    private static SceneObject Obstacle(SceneObject root, Material material) =>
-        Hidden(Look(root, "Rotating Obstacle", MazeDecorations.Obstacle, material, new Vector3(0, 0, -MazeLook.InnerFace + MazeDecorations.ObstacleReach), 0f));
+    /// <summary>
+    /// A post a little way out from the bottom wall with an arm on top. The arm's object has its z axis up, so a
+    /// rotator turning about z sweeps it flat over the passage.
+    /// </summary>
+    private static SceneObject Obstacle(SceneObject root, Material material)
+    {
+        var obstacle = Hidden(Look(root, "Rotating Obstacle", MazeDecorations.ObstaclePost, material, new Vector3(0, 0, -MazeLook.InnerFace + MazeDecorations.ObstacleReach), 0f));
+        var arm = Look(obstacle, "Arm", MazeDecorations.ObstacleArm, material, new Vector3(0, 0.92f, 0), 0f);
+        arm.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
+        return obstacle;
+    }
 }

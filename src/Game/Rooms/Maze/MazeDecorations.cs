@@ -39,9 +39,12 @@ public static class MazeDecorations
             .Box(new Vector3(0.06f, 2.24f, 0), new Vector3(0.1f, 0.08f, 1.0f), MazeLook.DarkWood, textured: false)),
     ]);
 
-    private static readonly Lazy<Mesh> _obstacle = new(() => Build("maze-obstacle", m => m
-        .Cylinder(Vector3.Zero, 0.14f, 1.0f, 8, MazeLook.Pillar)
-        .Box(new Vector3(0, 0.92f, 0), new Vector3(1.8f, 0.14f, 0.12f), MazeLook.Coral, textured: false, bottom: true, topColor: MazeLook.StoneCap)));
+    private static readonly Lazy<Mesh> _obstaclePost = new(() => Build("maze-obstacle-post", m => m
+        .Cylinder(Vector3.Zero, 0.14f, 1.0f, 8, MazeLook.Pillar)));
+
+    // Built lying in the x-y plane: the arm's object is turned so its own z axis points up, the axis a rotator turns about.
+    private static readonly Lazy<Mesh> _obstacleArm = new(() => Build("maze-obstacle-arm", m => m
+        .Box(Vector3.Zero, new Vector3(1.8f, 0.12f, 0.14f), MazeLook.Coral, textured: false, bottom: true)));
 
     /// <summary>How far from the bottom wall the obstacle's post stands: its arm just clears the wall as it turns.</summary>
     public const float ObstacleReach = 0.98f;
@@ -52,8 +55,11 @@ public static class MazeDecorations
     /// <summary>Pieces that stand along one wall, centred on it.</summary>
     public static IReadOnlyList<Mesh> WallSide => _wallSide.Value;
 
-    /// <summary>A rotating obstacle: a post at the origin and an arm across its top, to be turned about y.</summary>
-    public static Mesh Obstacle => _obstacle.Value;
+    /// <summary>The standing post of a rotating obstacle, at the origin.</summary>
+    public static Mesh ObstaclePost => _obstaclePost.Value;
+
+    /// <summary>The obstacle's arm, centred on its axis of turning (its own z).</summary>
+    public static Mesh ObstacleArm => _obstacleArm.Value;
 
     private static Mesh Build(string name, Func<MazeMeshes, MazeMeshes> parts) => parts(new MazeMeshes()).Build(name);
 }
