@@ -96,10 +96,22 @@ public static class MazeCellTemplate
         return obj;
     }
 
+    /// <summary>The pieces of one wall slot, each solid as its bounding box, so the player walks round a bench rather than through it.</summary>
     private static List<SceneObject> Props(SceneObject root, string group, IReadOnlyList<Mesh> meshes, Material material, Vector3 spot, float yaw)
     {
         var list = new List<SceneObject>();
-        for (int i = 0; i < meshes.Count; i++) list.Add(Hidden(Look(root, $"{group} {meshes[i].Name}", meshes[i], material, spot, yaw)));
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            var mesh = meshes[i];
+            var prop = Hidden(Look(root, $"{group} {mesh.Name}", mesh, material, spot, yaw));
+            prop.AddComponent<BoxCollider>(b =>
+            {
+                b.Size = mesh.BoundsMax - mesh.BoundsMin;
+                b.Center = (mesh.BoundsMax + mesh.BoundsMin) * 0.5f;
+            });
+            list.Add(prop);
+        }
+
         return list;
     }
 

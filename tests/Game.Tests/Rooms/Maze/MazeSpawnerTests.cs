@@ -41,6 +41,10 @@ public class MazeSpawnerTests
                 Assert.Equal(walkable && data.wallBottom && !data.wallLeft ? 1 : 0, bottom);
                 Assert.InRange(leftPaint, 0, walkable && data.wallLeft ? 1 : 0);
                 Assert.InRange(bottomPaint, 0, walkable && data.wallBottom ? 1 : 0);
+
+                // A shown piece is solid: the player walks round it, not through it.
+                var pieces = cell.AdditionallyObjectsAllWalls.Concat(cell.AdditionallyObjectsLeftWall).Concat(cell.AdditionallyObjectsBottomtWall);
+                Assert.All(pieces.Where(o => o.ActiveSelf), o => Assert.True(o.GetComponent<Engine.Physics.BoxCollider>()!.IsActiveAndEnabled));
             }
         }
 
