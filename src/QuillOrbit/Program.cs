@@ -15,6 +15,7 @@ using Game.Persistence;
 using Game.Props;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Services.Purchases;
 using Game.Services.RemoteConfig;
 
 namespace QuillOrbit;
@@ -67,32 +68,34 @@ public static class Program
             }
         }
 
+        PurchaseSettings purchases;
         try
         {
             StorageSettings.Active = StorageSettings.FromEnvironment();
+            purchases = PurchaseSettings.FromEnvironment(options.PurchasesFail ? [PurchaseSettings.FailArgument] : []);
         }
-        catch (StorageSettingsException e)
+        catch (Exception e) when (e is StorageSettingsException or PurchaseSettingsException)
         {
             Console.Error.WriteLine(e.Message);
             return 2;
         }
 
-        if (options.Headless) return RunHeadless(options, registry, startScene, script);
+        if (options.Headless) return RunHeadless(options, registry, startScene, script, purchases);
         if (DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
             return 1;
         }
 
-        return RunWindow(options, registry, startScene, script);
+        return RunWindow(options, registry, startScene, script, purchases);
     }
 
-    private static int RunWindow(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script)
+    private static int RunWindow(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script, PurchaseSettings purchases)
     {
         using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
         IInputSource input = script is null ? new RaylibInputSource() : new WindowedInputSource(script);
         using var audio = new RaylibAudioBackend();
-        var host = StartHost(options, registry, new RealClock(), input, audio);
+        var host = StartHost(options, registry, new RealClock(), input, audio, purchases);
         host.TextMeasurer = window.Font;
         return Play(host, startScene, options, () =>
         {
@@ -109,9 +112,9 @@ public static class Program
     /// The same game with nothing drawn: each frame lasts exactly 1/60 s and a script (if any) plays the input on
     /// a 1280x720 screen, so a run repeats exactly and needs no display.
     /// </summary>
-    private static int RunHeadless(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script)
+    private static int RunHeadless(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script, PurchaseSettings purchases)
     {
-        var host = StartHost(options, registry, new FixedClock(1f / 60f), script, new NullAudioBackend());
+        var host = StartHost(options, registry, new FixedClock(1f / 60f), script, new NullAudioBackend(), purchases);
         return Play(host, startScene, options, () =>
         {
             for (long frame = 0; frame < options.Frames && !host.QuitRequested; frame++) host.Step();
@@ -119,7 +122,7 @@ public static class Program
     }
 
     /// <summary>The host and every service the game wires at start-up, the same in both modes.</summary>
-    private static Host StartHost(LaunchOptions options, SceneRegistry registry, IClock clock, IInputSource? input, IAudioBackend audio)
+    private static Host StartHost(LaunchOptions options, SceneRegistry registry, IClock clock, IInputSource? input, IAudioBackend audio, PurchaseSettings purchases)
     {
         bool debug = AppServices.CompiledDebug || options.Debug;
         var language = AppServices.DetectLanguage(options.Language, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
@@ -142,6 +145,7 @@ public static class Program
             options.RemoteConfig is { } url ? [RemoteConfigSettings.UrlArgument, url] : []));
         AdsController.Configure(AdsSettings.FromEnvironment(options.NoAdsFill ? [AdsSettings.NoFillArgument] : []));
         AnalyticsController.Configure(AnalyticsSettings.FromEnvironment());
+        PurchasesController.Configure(purchases);
         return host;
     }
 

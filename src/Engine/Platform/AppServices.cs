@@ -55,6 +55,11 @@ public sealed class AppServices
         return true;
     }
 
+    /// <summary>Whether <paramref name="url"/> would be opened and something on this machine handles its scheme.</summary>
+    public bool CanOpenUrl(string? url) =>
+        !string.IsNullOrWhiteSpace(url) && Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && _allowedSchemes.Contains(uri.Scheme, StringComparer.OrdinalIgnoreCase) && Launcher.CanHandle(uri.Scheme);
+
     /// <summary>
     /// The language from an override ("ru" or "en"), else the locale variables (LC_ALL, then LC_MESSAGES,
     /// then LANG), else the process's UI culture.

@@ -38,6 +38,9 @@ public sealed record LaunchOptions
     /// <summary>No advert ever loads, so the no-fill paths can be tried by hand.</summary>
     public bool NoAdsFill { get; init; }
 
+    /// <summary>Every purchase fails, so the purchase error path can be tried by hand.</summary>
+    public bool PurchasesFail { get; init; }
+
     /// <summary>Run without a window or display on a fixed 1/60 s clock; needs <see cref="Frames"/>.</summary>
     public bool Headless { get; init; }
 

@@ -19,13 +19,14 @@ public static class LaunchOptionsParser
           --seed N              seed of the random numbers
           --bench               uncap the frame rate and print frame times at exit
           --no-ads-fill         no advert ever loads (try the no-fill paths by hand)
+          --purchases-fail      every purchase fails (try the purchase error by hand)
           --remote-config URL   fetch the remote configuration from URL (http, https, file or a path)
           --headless            no window: a fixed 1/60 s clock and a 1280x720 screen (needs --frames)
           --dump-progress       print coins, level, gender and room results as one JSON line at exit
           --help                show this text
         """;
 
-    private static readonly HashSet<string> _switches = new(StringComparer.Ordinal) { "--debug", "--bench", "--help", "-h", "--list-scenes", "--no-ads-fill", "--headless", "--dump-progress" };
+    private static readonly HashSet<string> _switches = new(StringComparer.Ordinal) { "--debug", "--bench", "--help", "-h", "--list-scenes", "--no-ads-fill", "--purchases-fail", "--headless", "--dump-progress" };
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -53,6 +54,7 @@ public static class LaunchOptionsParser
                     "--bench" => options with { Bench = true },
                     "--list-scenes" => options with { ListScenes = true },
                     "--no-ads-fill" => options with { NoAdsFill = true },
+                    "--purchases-fail" => options with { PurchasesFail = true },
                     "--headless" => options with { Headless = true },
                     "--dump-progress" => options with { DumpProgress = true },
                     _ => options with { Help = true },

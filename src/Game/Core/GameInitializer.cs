@@ -1,7 +1,9 @@
+using Game.Menu;
 using Game.Menu.Shop;
 using Game.Persistence;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Services.Purchases;
 using Game.Services.RemoteConfig;
 
 namespace Game.Core;
@@ -25,6 +27,7 @@ public sealed class GameInitializer : MyBehaviour
         ConnectServices();
         AnalyticsController.Instance().Initialize();
         AdsController.Instance().Initialize();
+        PurchasesController.Instance().Initialize();
         NetworkConfigurationGame.Instance().Fetch();
         var progress = ProgressController.Instance();
         progress.CountLaunch();
@@ -37,10 +40,11 @@ public sealed class GameInitializer : MyBehaviour
         }
     }
 
-    /// <summary>The rooms and the progress document learn about ads only through these two seams.</summary>
+    /// <summary>The rooms, the progress document and the menu learn about ads and purchases only through these seams.</summary>
     private static void ConnectServices()
     {
         RoomAds.Current = new RoomAdsAdapter();
         ProgressController.AdsRemovedProvider = static () => AdsShopController.adsRemoved;
+        MenuUiController.PurchasesInitialized = static () => PurchasesController.Instance().IsInitialized;
     }
 }

@@ -95,7 +95,12 @@ public sealed class CellTheme : MyBehaviour
 
     public void WatchAd()
     {
-        if (AdsController.Instance().GetAdUnit(AdKind.Rewarded) is not RewardedAdUnit unit || !unit.IsReady()) return;
+        if (AdsController.Instance().GetAdUnit(AdKind.Rewarded) is not RewardedAdUnit unit || !unit.IsReady())
+        {
+            Dialogs.DialogBannerUi.instance?.ShowAdsUnavailable();
+            return;
+        }
+
         _rewardSource?.RemoveRewardListener(RewardAction);
         _rewardSource = unit;
         unit.AddRewardListener(RewardAction);
@@ -127,6 +132,9 @@ public sealed class CellTheme : MyBehaviour
     {
         selectButton?.OnClick.AddListener(SelectTheme);
         watchAdButton?.OnClick.AddListener(WatchAd);
+
+        // Tapping the advert-loading line asks for the advert too, and hears that none is ready.
+        blockLoadingAdUi?.GetComponent<Button>()?.OnClick.AddListener(WatchAd);
     }
 
     protected override void OnEnable() => RefreshLockView();

@@ -83,6 +83,8 @@ internal static class MenuCatalogBuilder
         cell.blockAllowAdUi = watch.SceneObject;
         var loading = MenuUi.Translated(lockBg, MenuTexts.AdLoadingRu, MenuTexts.AdLoadingEn, UiTypeSizes.Body, UiColors.TextSecondary, name: "Ad Loading")
             .Place(UiBuilder.Bottom, new Vector2(0, 22), new Vector2(260, 64));
+        loading.RaycastTarget = true;
+        loading.SceneObject.AddComponent<Button>();
         cell.blockLoadingAdUi = loading.SceneObject;
         lockBg.SceneObject.SetActive(false);
         soon.SceneObject.SetActive(false);

@@ -90,7 +90,7 @@ internal static class MenuStage
         var rig = new SceneObject("Camera Positions");
         var informer = rig.AddComponent<CameraPositionsInformer>();
         var main = Marker(informer, CameraState.Main, new Vector3(0, 2.3f, -6.8f), new Vector3(0, 1.35f, 0));
-        Marker(informer, CameraState.Shop, new Vector3(1.3f, 1.7f, -3.4f), new Vector3(0.7f, 1.1f, 0));
+        Marker(informer, CameraState.Shop, new Vector3(1.05f, 1.8f, -2.7f), new Vector3(0.55f, 1.3f, 0));
         NewYear.NewYearStage.CameraMarker(informer);
 
         var camera = StageProps.Camera(main.Transform.Position, new Vector3(0, 1.35f, 0), 50f);

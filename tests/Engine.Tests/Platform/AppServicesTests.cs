@@ -28,6 +28,21 @@ public class AppServicesTests
     }
 
     [Theory]
+    [InlineData("market://details?id=com.tarnwoodapp.quillorbit", false, false)]
+    [InlineData("market://details?id=com.tarnwoodapp.quillorbit", true, true)]
+    [InlineData("https://example.com", false, true)]
+    [InlineData("file:///etc/passwd", true, false)]
+    [InlineData("not a link", true, false)]
+    public void A_link_can_be_opened_only_when_it_is_allowed_and_something_here_handles_its_scheme(string url, bool storeApp, bool can)
+    {
+        var launcher = new RecordingUrlLauncher();
+        if (storeApp) launcher.HandledSchemes.UnionWith(["market", "file"]);
+        var app = new AppServices(SystemLanguage.English, false, launcher);
+        Assert.Equal(can, app.CanOpenUrl(url));
+        Assert.Empty(launcher.Opened);
+    }
+
+    [Theory]
     [InlineData("ru", null, null, null, "en-US", SystemLanguage.Russian)]
     [InlineData("en", "ru_RU.UTF-8", null, null, "ru-RU", SystemLanguage.English)]
     [InlineData(null, "ru_RU.UTF-8", "en_US.UTF-8", "en_US.UTF-8", "en-US", SystemLanguage.Russian)]

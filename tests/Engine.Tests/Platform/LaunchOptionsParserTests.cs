@@ -11,7 +11,7 @@ public class LaunchOptionsParserTests
         [
             "--scene", "TestRoom", "--frames=120", "--screenshot", "/tmp/a b.png", "--lang", "ru", "--data-dir=/tmp/q",
             "--debug", "--input-script", "s.json", "--seed", "-3", "--bench", "--list-scenes", "--remote-config=file:///tmp/c.json",
-            "--no-ads-fill", "--dump-progress",
+            "--no-ads-fill", "--dump-progress", "--purchases-fail",
         ];
         Assert.True(LaunchOptionsParser.TryParse(args, out var o, out var error), error);
         Assert.Equal(
@@ -30,6 +30,7 @@ public class LaunchOptionsParserTests
                 RemoteConfig = "file:///tmp/c.json",
                 NoAdsFill = true,
                 DumpProgress = true,
+                PurchasesFail = true,
             },
             o);
     }

@@ -210,11 +210,10 @@ public class MenuFlowTests
     [Fact]
     public void The_shop_button_waits_for_the_purchase_service()
     {
-        bool ready = false;
-        using var f = new MenuFixture(beforeLoad: _ => MenuUiController.PurchasesInitialized = () => ready);
+        using var f = new MenuFixture(beforeLoad: m => m.Purchases.IsInitialized = false);
         f.Step(10);
         Assert.False(f.Menu.shopBtn!.ActiveSelf);
-        ready = true;
+        f.Purchases.IsInitialized = true;
         f.Step(2);
         Assert.True(f.Menu.shopBtn.ActiveSelf);
     }

@@ -35,6 +35,7 @@ public static class CatalogIcons
         ["GameRoomDemo"] = GameRoomDemo,
         ["GameMaze"] = GameMaze,
         ["GameTower"] = GameTower,
+        ["GamePuzzle"] = GamePuzzle,
     };
 
     /// <summary>Registers every icon the catalogue names (and the painted ones) with the running host.</summary>
@@ -178,4 +179,31 @@ public static class CatalogIcons
             .Box(61, 70, 18, 6, 2, _lavender)
             .Box(65, 57, 18, 6, 2, _sky * 1.1f)
             .Finish();
+
+    /// <summary>A picture in four tiles, the last one tilted mid-turn with a turning arrow around it.</summary>
+    private static Texture2D GamePuzzle()
+    {
+        var p = new IconPainter(Size, "GamePuzzle").Background(_gold, _coral, 24);
+        p.Box(64, 64, 44, 44, 8, _navy);
+        p.Box(43, 43, 19, 19, 4, _sky).Box(85, 43, 19, 19, 4, _sky).Box(43, 85, 19, 19, 4, _mint);
+        p.Circle(44, 42, 9, _gold);
+        p.Box(90, 40, 9, 4, 4, _white).Circle(86, 36, 5, _white);
+        p.Box(43, 96, 19, 8, 3, _mint * 0.8f);
+        float cos = MathF.Cos(0.45f), sin = MathF.Sin(0.45f);
+        p.Shape((x, y) =>
+        {
+            float dx = x - 85, dy = y - 85;
+            float u = MathF.Abs(dx * cos + dy * sin) - 19f + 4f;
+            float v = MathF.Abs(-dx * sin + dy * cos) - 19f + 4f;
+            return MathF.Sqrt(MathF.Max(u, 0f) * MathF.Max(u, 0f) + MathF.Max(v, 0f) * MathF.Max(v, 0f)) + MathF.Min(MathF.Max(u, v), 0f) - 4f;
+        }, _mint);
+        // The arrow: half a ring round the tilted tile's outer side, its head turning clockwise.
+        p.Shape((x, y) =>
+        {
+            float dx = x - 85, dy = y - 85;
+            float ring = MathF.Abs(MathF.Sqrt(dx * dx + dy * dy) - 29f) - 2.5f;
+            return MathF.Max(ring, -(dx + dy));
+        }, _white);
+        return p.Line(63, 105, 64.5f, 114, 5, _white).Line(63, 105, 72, 106.5f, 5, _white).Finish();
+    }
 }

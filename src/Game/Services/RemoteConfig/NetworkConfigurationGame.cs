@@ -7,7 +7,8 @@ namespace Game.Services.RemoteConfig;
 /// <summary>
 /// The remote configuration: fetched at start-up and, until one fetch has succeeded, again 10 seconds after
 /// each request. Carries the help window that can be switched on remotely; its accessors never throw, whatever
-/// the configuration holds: a missing or mistyped "visibleStatus" reads false and a missing text "".
+/// the configuration holds: a missing or mistyped "visibleStatus" reads false and a missing text "". The section
+/// is read as an object or as a string holding the object's JSON text.
 /// </summary>
 public sealed class NetworkConfigurationGame : Singleton<NetworkConfigurationGame>
 {
@@ -91,15 +92,18 @@ public sealed class NetworkConfigurationGame : Singleton<NetworkConfigurationGam
         if (!string.IsNullOrEmpty(json)) _sections[HelpWindowSection] = ParseSection(json);
     }
 
-    // A section that is not an object is kept as an empty one, so the help window reads as switched off.
+    // Hosted configuration services deliver every value as text, so the section may come as a string holding the
+    // object's JSON. Anything else that is not an object is kept as an empty section: the help window reads as off.
     private static Dictionary<string, JsonElement> ParseSection(string json)
     {
         var section = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         try
         {
             using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return section;
-            foreach (var p in doc.RootElement.EnumerateObject()) section[p.Name] = p.Value.Clone();
+            var root = doc.RootElement;
+            if (root.ValueKind == JsonValueKind.String) return ParseSection(root.GetString() is { Length: > 0 } inner && inner.TrimStart().StartsWith('{') ? inner : "{}");
+            if (root.ValueKind != JsonValueKind.Object) return section;
+            foreach (var p in root.EnumerateObject()) section[p.Name] = p.Value.Clone();
         }
         catch (JsonException)
         {

@@ -91,6 +91,9 @@ public class NetworkConfigurationGameTests
     [InlineData("""{"visibleStatus":1,"messageEN":{"text":"x"},"urlLink":["a"]}""", false, "", "")]
     [InlineData("""{"visibleStatus":true}""", true, "", "")]
     [InlineData("""{"visibleStatus":false,"messageEN":"Hi","urlLink":"https://a.b"}""", false, "Hi", "https://a.b")]
+    // Hosted services hand every value over as text: the object may come as a string holding its JSON.
+    [InlineData("\"{\\\"visibleStatus\\\":true,\\\"messageEN\\\":\\\"Hi\\\",\\\"urlLink\\\":\\\"https://a.b\\\"}\"", true, "Hi", "https://a.b")]
+    [InlineData("\"{broken\"", false, "", "")]
     public void Odd_help_sections_never_throw(string? helpJson, bool visible, string message, string url)
     {
         var (s, service, config) = Started();
