@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Props;
 
 namespace Game.Rooms.Maze;
 
@@ -33,12 +34,9 @@ public sealed class Cell : MyBehaviour
 
     public List<SceneObject> bottomGraffities = new();
 
-    /// <summary>
-    /// Rotating obstacles along the bottom wall. They stay hidden until the props kit's random-visibility
-    /// component is put on them; <see cref="RandomizeBottomObstacles"/> is where it is called.
-    /// </summary>
+    /// <summary>Rotating obstacles along the bottom wall; each shows by its own chance with a random turn.</summary>
 #pragma warning disable IDE1006 // The name the cell template binds its obstacles to.
-    public List<SceneObject> _randomizeActiveObjectsBottomWall = new();
+    public List<RandomizeActiveObject> _randomizeActiveObjectsBottomWall = new();
 #pragma warning restore IDE1006
 
     /// <summary>The exit marker with its finish volume; visible only on the exit cell.</summary>
@@ -74,7 +72,7 @@ public sealed class Cell : MyBehaviour
 
     private void RandomizeBottomObstacles()
     {
-        for (int i = 0; i < _randomizeActiveObjectsBottomWall.Count; i++) _randomizeActiveObjectsBottomWall[i].SetActiveIfChanged(false);
+        for (int i = 0; i < _randomizeActiveObjectsBottomWall.Count; i++) _randomizeActiveObjectsBottomWall[i].Randomize();
     }
 
     /// <summary>One time in five a random entry shows.</summary>

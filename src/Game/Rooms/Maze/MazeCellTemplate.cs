@@ -1,5 +1,7 @@
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Props;
+using Game.Props.Traps;
 
 namespace Game.Rooms.Maze;
 
@@ -46,7 +48,7 @@ public static class MazeCellTemplate
         var leftGraffiti = Graffiti(root, "Left", 0, half, new Vector3(-MazeLook.InnerFace + 0.012f, 1.35f, 0.2f), -90f);
         var bottomGraffiti = Graffiti(root, "Bottom", half, MazeTextures.GraffitiCount, new Vector3(0.15f, 1.35f, -MazeLook.Half - MazeLook.WallThickness * 0.5f - 0.012f), 0f);
 
-        var obstacles = new List<SceneObject> { Obstacle(root, plain) };
+        var obstacles = new List<RandomizeActiveObject> { Obstacle(root, plain) };
         var finish = MazeExit.Build(root);
 
         return root.AddComponent<Cell>(c =>
@@ -130,14 +132,27 @@ public static class MazeCellTemplate
     }
 
     /// <summary>
-    /// A post a little way out from the bottom wall with an arm on top. The arm's object has its z axis up, so a
-    /// rotator turning about z sweeps it flat over the passage.
+    /// A post a little way out from the bottom wall with an arm on top that turns over the passage, shown one cell
+    /// in two. The arm's object has its z axis up, so its rotator turns it flat; post and arm are solid, so the
+    /// player waits for the gap or walks round.
     /// </summary>
-    private static SceneObject Obstacle(SceneObject root, Material material)
+    private static RandomizeActiveObject Obstacle(SceneObject root, Material material)
     {
         var obstacle = Hidden(Look(root, "Rotating Obstacle", MazeDecorations.ObstaclePost, material, new Vector3(0, 0, -MazeLook.InnerFace + MazeDecorations.ObstacleReach), 0f));
+        obstacle.AddComponent<BoxCollider>(b =>
+        {
+            b.Size = new Vector3(0.28f, 1.0f, 0.28f);
+            b.Center = new Vector3(0, 0.5f, 0);
+        });
         var arm = Look(obstacle, "Arm", MazeDecorations.ObstacleArm, material, new Vector3(0, 0.92f, 0), 0f);
         arm.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        return obstacle;
+        var bounds = MazeDecorations.ObstacleArm;
+        arm.AddComponent<BoxCollider>(b =>
+        {
+            b.Size = bounds.BoundsMax - bounds.BoundsMin;
+            b.Center = (bounds.BoundsMax + bounds.BoundsMin) * 0.5f;
+        });
+        var rotator = arm.AddComponent<RotatorObject>(r => r.rotateVector = Vector3.UnitZ);
+        return obstacle.AddComponent<RandomizeActiveObject>(r => r.rotatorObject = rotator);
     }
 }

@@ -14,7 +14,7 @@ public class MazeSpawnerTests
     {
         using var f = new MazeRoomFixture(seed).Loaded();
         var maze = f.Maze;
-        int graffiti = 0;
+        int graffiti = 0, obstacles = 0;
         for (int x = 0; x < maze.Width; x++)
         {
             for (int y = 0; y < maze.Height; y++)
@@ -30,7 +30,14 @@ public class MazeSpawnerTests
                 Assert.Equal(doors && !data.wallLeft, cell.DoorLeft!.ActiveSelf);
                 Assert.Equal(doors && !data.wallBottom, cell.DoorBottom!.ActiveSelf);
                 Assert.Equal((x, y) == maze.finishPosition, cell.finishObject!.ActiveSelf);
-                Assert.All(cell._randomizeActiveObjectsBottomWall, o => Assert.False(o.ActiveSelf));
+                bool onlyBottom = walkable && data.wallBottom && !data.wallLeft;
+                foreach (var o in cell._randomizeActiveObjectsBottomWall)
+                {
+                    bool shown = o.SceneObject.ActiveSelf;
+                    if (shown) obstacles++;
+                    Assert.True(onlyBottom || !shown, $"an obstacle shows in cell ({x}, {y}), which has not only a bottom wall");
+                    if (shown) Assert.InRange(o.rotatorObject!.speed, 30f, 100f);
+                }
 
                 int corner = Shown(cell.AdditionallyObjectsAllWalls), left = Shown(cell.AdditionallyObjectsLeftWall), bottom = Shown(cell.AdditionallyObjectsBottomtWall);
                 int leftPaint = Shown(cell.leftGraffities), bottomPaint = Shown(cell.bottomGraffities);
@@ -50,6 +57,7 @@ public class MazeSpawnerTests
 
         // One side in five on average: over a 9 × 9 maze some show, far from all.
         Assert.InRange(graffiti, 1, 40);
+        Assert.True(obstacles > 0, "no turning obstacle shows anywhere in the maze");
     }
 
     [Fact]
