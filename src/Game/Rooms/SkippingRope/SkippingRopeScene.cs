@@ -76,6 +76,7 @@ public static class SkippingRopeScene
             timer);
         room.roomCanvas = canvas;
         SideCards(canvas);
+        NoticesOnTheLeft(canvas);
         room.feedback = roomObj.AddComponent<RopeFeedback>(f =>
         {
             f.clearedSound = sounds.AddChild("Cleared").AddComponent<AudioSource>(a => a.Clip = RopeSounds.Cleared());
@@ -139,6 +140,14 @@ public static class SkippingRopeScene
             p.cameraPositionType = CameraState.Alternate;
             p.moveSpeed = 2.5f;
         }));
+    }
+
+    /// <summary>Notices come in under the rope counter, clear of the high rope resting over the middle of the picture.</summary>
+    private static void NoticesOnTheLeft(RoomCanvas canvas)
+    {
+        if (canvas.notification?.SceneObject.GetComponent<NotificationView>() is not { root: { } root } notice) return;
+        root.AnchorMin = root.AnchorMax = root.Pivot = Engine.UI.UiBuilder.TopLeft;
+        notice.restPosition = new Vector2(20f, -124f);
     }
 
     /// <summary>The result cards stand at the bottom right, so the fallen or cheering player stays in view beside them.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Platform;
@@ -53,6 +54,7 @@ public class SkippingRopeRoomTests
         Key[] duckKeys = [Key.Down, Key.S];
         int ropes = 0;
         var kinds = new HashSet<RopeKind>();
+        var tempo = new List<float>();
         while (r.State == RoomState.Play)
         {
             if (r.Timer.timer < 2.2f)
@@ -63,6 +65,7 @@ public class SkippingRopeRoomTests
 
             var swing = r.WaitForRope();
             kinds.Add(swing.kind);
+            tempo.Add(swing.HalfTurnSeconds);
             int n = ropes++;
             r.Clear(swing, kind =>
             {
@@ -77,6 +80,8 @@ public class SkippingRopeRoomTests
         Assert.Equal(RoomState.Win, r.State);
         Assert.Equal(new HashSet<RopeKind> { RopeKind.Low, RopeKind.High }, kinds);
         Assert.InRange(ropes, 9, 14);
+        // The ropes turn faster as the countdown runs down.
+        Assert.True(tempo[^1] < tempo[0] - 0.15f, $"half turns from {tempo[0]} s to {tempo[^1]} s");
         Assert.False(r.Player.isDead);
         Assert.Equal(result, progress.GetLevelResult(SkippingRopeScene.Name));
         Assert.Equal(result, r.CompletedText);
@@ -150,14 +155,16 @@ public class SkippingRopeRoomTests
         r.Timer.SetTime(1.5f);
         r.ClickStart();
         var swing = r.WaitForRope();
+        bool midSwing = false;
         while (r.Timer.timer > 0f)
         {
             Assert.Equal(RoomState.Play, r.State);
+            midSwing = swing.IsComingDown;
             r.H.Step();
         }
 
         Assert.Equal(RoomState.Win, r.State);
-        Assert.True(swing.IsComingDown || swing.player!.IsPlaying || swing.Transform.LocalEulerAngles != System.Numerics.Vector3.Zero, "the rope was not mid-swing");
+        Assert.True(midSwing, "the rope was not on its way down when the time ran out");
 
         var part = r.Player.ragDollColliders[0].SceneObject.GetComponent<HumanoidPartDamageable>()!;
         part.TakeDamage(1000f);
@@ -166,8 +173,9 @@ public class SkippingRopeRoomTests
         Assert.Equal(RoomState.Win, r.State);
         Assert.False(r.Player.isDead);
         Assert.Equal("Completed!", ProgressController.Instance().GetLevelResult(SkippingRopeScene.Name));
-        // The rope came to rest rather than sweeping on through the winner.
+        // The rope went back up to rest rather than sweeping on through the winner.
         Assert.False(swing.player!.IsPlaying);
+        Assert.True(MathF.Abs(Quaternion.Dot(swing.Transform.LocalRotation, Quaternion.Identity)) > 0.9999f, $"the rope rests at {swing.Transform.LocalEulerAngles}");
         Assert.Equal(0, r.Room.ropesCleared);
     }
 
@@ -240,7 +248,10 @@ public class SkippingRopeRoomTests
     [Fact]
     public void The_big_buttons_act_the_moment_they_are_pressed()
     {
-        using var r = RopeRoom.Open().ClickStart();
+        using var r = RopeRoom.Open();
+        // No rope turns, so nothing ends the room while the buttons are tried.
+        r.Room.trapsTween.Clear();
+        r.ClickStart();
         var animator = r.Player.GetAnimators()[r.Player.genderIndex];
         r.H.Input.MouseMove(r.ButtonCentre("Jump Button"));
         r.H.Input.MouseDown();
@@ -251,5 +262,13 @@ public class SkippingRopeRoomTests
         r.H.Step();
         r.PressButton("Duck Button");
         Assert.Equal("HardLanding", animator.CurrentStateName);
+
+        // A finger on the jump button is a press too.
+        r.H.Step(60);
+        r.H.Input.TouchBegin(1, r.ButtonCentre("Jump Button"));
+        r.H.Step();
+        Assert.Equal("ClimbRope", animator.CurrentStateName);
+        r.H.Input.TouchEnd(1);
+        r.H.Step();
     }
 }
