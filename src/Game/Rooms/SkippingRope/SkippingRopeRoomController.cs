@@ -105,9 +105,10 @@ public sealed class SkippingRopeRoomController : GlobalGameController
         {
             h.isBot = false;
             h.SetRagdoll(false);
-            h.ApplyStoredAppearance();
-            // No gender stored yet: one is chosen, or the character would stand there invisible.
+            // With no gender stored yet one is chosen, or the character would stand there invisible; a stored
+            // one replaces it, and the shop items then go onto the model that is shown.
             h.PickRandomGender();
+            h.ApplyStoredAppearance();
             h.AssignRandomNumber();
             h.SetMarkerVisible(false);
             h.SetBodyPartColliders(true);
