@@ -34,5 +34,6 @@ public static class GameScenes
         registry.Register(Game.Rooms.Honeycomb.HoneycombScene.Name, Game.Rooms.Honeycomb.HoneycombScene.Build);
         Game.Rooms.RedLight.RedLightScene.Register(registry);
         Game.Rooms.Tower.TowerScene.Register(registry);
+        Game.Rooms.Sniper.SniperScene.Register(registry);
     }
 }
