@@ -112,6 +112,7 @@ public static class SniperScene
             u.weapon = rifle;
             u.roomCanvas = canvas;
             if (hud is not null) u.uiRects.AddRange(hud.Blocking);
+            if (lamps.GetComponent<UiRect>() is { } lampRect) u.uiRects.Add(lampRect);
         });
     }
 

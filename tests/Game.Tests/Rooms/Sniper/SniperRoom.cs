@@ -66,6 +66,12 @@ public sealed class SniperRoom : IDisposable
         return button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center;
     }
 
+    public Vector2 RectCentre(string name)
+    {
+        var rect = SceneObject.FindAll<UiRect>().First(r => r.SceneObject.Name == name && r.SceneObject.ActiveInHierarchy);
+        return rect.ScreenRect.Center;
+    }
+
     public SniperRoom ClickAt(Vector2 screen)
     {
         H.ClickAt(screen);

@@ -123,6 +123,7 @@ public class SniperRoomTests
         Assert.False(r.Room.redLight!.ActiveSelf);
 
         r.ClickAt(r.ButtonCentre("Next View Button")).ClickAt(r.ButtonCentre("Previous View Button"));
+        r.ClickAt(r.RectCentre("View Bar")).ClickAt(r.RectCentre("Counters Panel")).ClickAt(r.RectCentre("Light Lamps"));
         Assert.Equal(0, r.Room.shotsFired);
         Assert.Equal(0, r.Room.cameraIndex);
 
@@ -135,6 +136,14 @@ public class SniperRoomTests
         Assert.Equal(1, r.Room.shotsFired);
         var crosshair = SceneObject.FindFirst<SniperCrosshair>()!;
         Assert.Equal(SniperRoom.OpenSky, crosshair.ScreenPosition);
+
+        // A click quicker than a frame is a shot too.
+        r.H.Input.MouseMove(SniperRoom.OpenSky);
+        r.H.Step();
+        r.H.Input.MouseDown();
+        r.H.Input.MouseUp();
+        r.H.Step(2);
+        Assert.Equal(2, r.Room.shotsFired);
         Assert.Equal(RoomState.Play, r.State);
     }
 
