@@ -74,6 +74,11 @@ public class SniperRoomTests
         Assert.False(home.isDead);
         Assert.Equal(0, r.Room.kills);
         Assert.Equal(RoomState.Play, r.State);
+
+        // A bullet already on its way when the runner crossed still fells it: it then counts as shot, not through.
+        int winners = r.Room.winners;
+        r.Room.OnHumanoidShot(home);
+        Assert.Equal((winners - 1, 1), (r.Room.winners, r.Room.kills));
     }
 
     [Fact]
