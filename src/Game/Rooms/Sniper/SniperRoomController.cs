@@ -94,6 +94,7 @@ public class SniperRoomController : GlobalGameController
     {
         shotsFired++;
         if (shootSound is not null && shootSound.IsAlive) shootSound.PlayOneShot(shootSound.Clip);
+        if (cameraIndex >= 0 && cameraIndex < cameras.Count && cameras[cameraIndex].GetComponent<SniperView>() is { } view) view.Recoil();
     }
 
     /// <summary>A bullet felled a humanoid. Every hit counts; one while the doll sings loses the room.</summary>

@@ -18,6 +18,14 @@ public sealed class SniperView : MyBehaviour
     /// <summary>Smoothing rate per second of the zoom.</summary>
     public const float ZoomRate = 2.5f;
 
+    /// <summary>Degrees the view jumps up at a shot, settling back over <see cref="RecoilSeconds"/>.</summary>
+    public const float RecoilDegrees = 0.9f;
+
+    public const float RecoilSeconds = 0.18f;
+
+    private Quaternion _rest = Quaternion.Identity;
+    private float _recoil;
+
     public SceneCamera? camera;
 
     /// <summary>The field of view at rest, in degrees.</summary>
@@ -33,15 +41,28 @@ public sealed class SniperView : MyBehaviour
         }
     }
 
+    /// <summary>The rifle fired through this view: it kicks up and settles.</summary>
+    public void Recoil() => _recoil = 1f;
+
+    protected override void Awake() => _rest = CachedTransform().Rotation;
+
     protected override void OnEnable()
     {
         if (camera is not null && camera.IsAlive) camera.FieldOfView = baseFieldOfView * SettleFactor;
+        _recoil = 0f;
+        CachedTransform().Rotation = _rest;
     }
 
     protected override void Update()
     {
         if (camera is null || !camera.IsAlive) return;
-        float weight = Math.Clamp(ZoomRate * Time.DeltaTime, 0f, 1f);
+        float dt = Time.DeltaTime;
+        float weight = Math.Clamp(ZoomRate * dt, 0f, 1f);
         camera.FieldOfView += (TargetFieldOfView - camera.FieldOfView) * weight;
+
+        if (_recoil <= 0f) return;
+        _recoil = MathF.Max(0f, _recoil - dt / RecoilSeconds);
+        float degrees = RecoilDegrees * _recoil * _recoil;
+        CachedTransform().Rotation = _rest * Quaternion.CreateFromAxisAngle(Vector3.UnitX, -degrees * MathF.PI / 180f);
     }
 }

@@ -181,6 +181,14 @@ public class SniperRoomTests
         AssertShown(count - 1);
         r.H.TapKey(Engine.Input.Key.Left);
         AssertShown(count - 2);
+
+        // Each shot kicks the view up a little, and it settles back where it was.
+        var view = SceneCamera.Main!.Transform;
+        var rest = view.Forward;
+        r.ClickAt(SniperRoom.OpenSky);
+        Assert.True(view.Forward.Y > rest.Y + 1e-3f, "the view did not kick up");
+        r.H.Step(20);
+        Assert.True(System.Numerics.Vector3.Distance(rest, view.Forward) < 1e-4f, "the view did not settle back");
     }
 
     [Fact]
