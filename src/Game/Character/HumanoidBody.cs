@@ -96,22 +96,62 @@ public static class HumanoidBody
             r.AngularDrag = 0.8f;
             r.Drag = 0.1f;
         });
-        if (jointTo is not null)
-        {
-            var connected = jointTo.GetComponent<Rigidbody>();
-            bone.AddComponent<BallJoint>(j =>
-            {
-                j.ConnectedBody = connected;
-                j.Anchor = Vector3.Zero;
-                j.SwingLimit = name == HumanoidBones.Head ? 35f : 70f;
-                j.TwistLimit = 20f;
-            });
-        }
+        if (jointTo is not null) AddJoint(bone, name, jointTo.GetComponent<Rigidbody>());
 
         parts.bodies.Add(body);
         parts.colliders.Add(collider);
         return bone;
     }
+
+    /// <summary>
+    /// Limits that keep a fallen body's pose human: knees bend only backward and elbows only forward, as hinges;
+    /// hips, shoulders, spine and neck turn within cones no wider than a body allows.
+    /// </summary>
+    private static void AddJoint(SceneObject bone, string name, Rigidbody? connected)
+    {
+        switch (name)
+        {
+            case HumanoidBones.LowerLegLeft or HumanoidBones.LowerLegRight:
+                bone.AddComponent<HingeJoint>(j =>
+                {
+                    j.ConnectedBody = connected;
+                    j.Axis = Vector3.UnitX;
+                    j.MinAngle = KneeMin;
+                    j.MaxAngle = KneeMax;
+                });
+                return;
+            case HumanoidBones.LowerArmLeft or HumanoidBones.LowerArmRight:
+                bone.AddComponent<HingeJoint>(j =>
+                {
+                    j.ConnectedBody = connected;
+                    j.Axis = Vector3.UnitX;
+                    j.MinAngle = ElbowMin;
+                    j.MaxAngle = ElbowMax;
+                });
+                return;
+        }
+
+        var (swing, twist) = name switch
+        {
+            HumanoidBones.Head => (35f, 30f),
+            HumanoidBones.Spine => (30f, 15f),
+            HumanoidBones.UpperLegLeft or HumanoidBones.UpperLegRight => (60f, 15f),
+            _ => (75f, 20f),
+        };
+        bone.AddComponent<BallJoint>(j =>
+        {
+            j.ConnectedBody = connected;
+            j.Anchor = Vector3.Zero;
+            j.SwingLimit = swing;
+            j.TwistLimit = twist;
+        });
+    }
+
+    // Hinge angles in degrees from standing: a knee folds its shin back, an elbow its forearm forward.
+    private const float KneeMin = -130f;
+    private const float KneeMax = 0f;
+    private const float ElbowMin = 0f;
+    private const float ElbowMax = 130f;
 
     /// <summary>The shared mesh of one part of one build; every humanoid of that build draws the same one.</summary>
     public static Mesh MeshFor(BodyBuild b, string part)
