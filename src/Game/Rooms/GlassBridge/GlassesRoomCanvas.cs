@@ -24,10 +24,11 @@ public static class GlassesRoomCanvas
         GlassesRoomUiController Ui() => canvas.SceneObject.GetComponent<GlassesRoomUiController>()!;
 
         BuildPrepare(canvas, containers, () => Ui().StartGame(), () => Ui().GoToMenu());
-        var buttons = BuildPlay(canvas, containers, timer, () => Ui().RightJump(), () => Ui().LeftJump());
+        var (play, buttons) = BuildPlay(canvas, containers, timer, () => Ui().RightJump(), () => Ui().LeftJump());
         BuildLose(canvas, containers, () => Ui().RestartScene(), () => Ui().GoToMenu());
         var completed = BuildWin(canvas, containers, () => Ui().RestartScene(), () => Ui().GoToMenu());
         RoomCanvasBuilder.BuildNotification(canvas);
+        RoomCanvasBuilder.BuildPause(canvas, play, () => Ui().GoToMenu());
         foreach (var c in containers) c.SceneObject.SetActive(false);
 
         return canvas.SceneObject.AddComponent<GlassesRoomUiController>(c =>
@@ -51,7 +52,7 @@ public static class GlassesRoomCanvas
         RoomPanelParts.BottomButton(card, "Start Button", RoomTexts.Start, ButtonStyle.Primary, onStart, 116, 340);
     }
 
-    private static SceneObject BuildPlay(Canvas canvas, List<UiContainer> containers, GameTimer timer, Action onRight, Action onLeft)
+    private static (UiRect Screen, SceneObject Buttons) BuildPlay(Canvas canvas, List<UiContainer> containers, GameTimer timer, Action onRight, Action onLeft)
     {
         var screen = RoomPanelParts.Screen(canvas, "Play Panel", RoomUiState.Play, containers, dim: false);
         var pill = UiBuilder.Panel(screen, "Countdown Panel", UiBuilder.Top, new Vector2(0, -14), new Vector2(232, 96));
@@ -69,7 +70,7 @@ public static class GlassesRoomCanvas
         JumpButton(buttons, "Left Jump Button", "←", UiBuilder.BottomLeft, new Vector2(48, 48), onLeft);
         JumpButton(buttons, "Right Jump Button", "→", UiBuilder.BottomRight, new Vector2(-48, 48), onRight);
         buttons.SceneObject.SetActive(false);
-        return buttons.SceneObject;
+        return (screen, buttons.SceneObject);
     }
 
     private static void JumpButton(UiRect parent, string name, string arrow, Vector2 anchor, Vector2 position, Action onClick)

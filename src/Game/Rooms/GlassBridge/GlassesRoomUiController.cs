@@ -1,5 +1,6 @@
 using Engine.Input;
 using Game.Core;
+using Game.Core.RoomUi;
 
 namespace Game.Rooms.GlassBridge;
 
@@ -30,6 +31,8 @@ public sealed class GlassesRoomUiController : GlobalUiController<GlassesRoomUiCo
 
     protected override void Update()
     {
+        if (RoomPause.IsPaused) return;
+
         // The arrow keys press the jump buttons, so they work exactly when the buttons are there to press.
         if (CurrentPanel == RoomUiState.Prepare && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
         {

@@ -1,6 +1,7 @@
 using Engine.Input;
 using Game.Character.Input;
 using Game.Core;
+using Game.Core.RoomUi;
 using PlatformInput = Engine.Input.Input;
 
 namespace Game.Rooms.TugOfWar;
@@ -20,7 +21,7 @@ public sealed class TugOfWarTapInput : MyBehaviour
     protected override void Update()
     {
         var target = controller;
-        if (target is null || !target.IsAlive) return;
+        if (target is null || !target.IsAlive || RoomPause.IsPaused) return;
         if (PlatformInput.GetKeyDown(TapKey)) target.OnTouch(_keyTouch, TouchEvent.Began);
     }
 }
