@@ -20,7 +20,7 @@ public sealed class CameraOccluderFade : MyBehaviour
     public Func<IReadOnlyList<HumanoidController>?>? contestants;
 
     /// <summary>How close to the line of sight a body's middle may come before it fades.</summary>
-    public float sightRadius = 0.75f;
+    public float sightRadius = 0.6f;
 
     /// <summary>Anyone nearer the camera than this fades, in the line of sight or not.</summary>
     public float nearDistance = 2.2f;
@@ -33,8 +33,21 @@ public sealed class CameraOccluderFade : MyBehaviour
 
     public bool IsFaded(HumanoidController humanoid) => _faded.ContainsKey(humanoid);
 
-    /// <summary>Whether a body whose middle is at <paramref name="body"/> hides <paramref name="focus"/> from <paramref name="eye"/>, or crowds the lens.</summary>
-    public static bool Blocks(Vector3 eye, Vector3 focus, Vector3 body, float sightRadius, float nearDistance)
+    /// <summary>Heights above a contestant's feet that stand for its body: legs, middle and head.</summary>
+    private static readonly float[] _bodyHeights = [0.3f, 1f, 1.7f];
+
+    /// <summary>Whether a contestant standing at <paramref name="feet"/> hides <paramref name="focus"/> from <paramref name="eye"/>, or crowds the lens.</summary>
+    public static bool Blocks(Vector3 eye, Vector3 focus, Vector3 feet, float sightRadius, float nearDistance)
+    {
+        for (int i = 0; i < _bodyHeights.Length; i++)
+        {
+            if (BlocksAt(eye, focus, feet + new Vector3(0f, _bodyHeights[i], 0f), sightRadius, nearDistance)) return true;
+        }
+
+        return false;
+    }
+
+    private static bool BlocksAt(Vector3 eye, Vector3 focus, Vector3 body, float sightRadius, float nearDistance)
     {
         if (Vector3.Distance(eye, body) < nearDistance) return true;
         var sight = focus - eye;
@@ -67,8 +80,7 @@ public sealed class CameraOccluderFade : MyBehaviour
             var h = list[i];
             if (h is null || !SceneObject.Exists(h)) continue;
             bool isTarget = hasFocus && ReferenceEquals(h.Transform, target);
-            var body = h.Transform.Position + new Vector3(0f, 1f, 0f);
-            bool blocks = !isTarget && Blocks(eye, focus, body, sightRadius, nearDistance);
+            bool blocks = !isTarget && Blocks(eye, focus, h.Transform.Position, sightRadius, nearDistance);
             if (blocks && !_faded.ContainsKey(h)) Fade(h);
             else if (!blocks && _faded.ContainsKey(h)) Restore(h);
         }

@@ -8,6 +8,7 @@ using Game.Character;
 using Game.Character.Input;
 using Game.Core;
 using Game.Persistence;
+using PlatformInput = Engine.Input.Input;
 
 namespace Game.Rooms.TugOfWar;
 
@@ -162,6 +163,9 @@ public sealed class TugOfWarController : MyBehaviour
     public void OnTouch(Touch touch, TouchEvent touchEvent)
     {
         if (touchEvent != TouchEvent.Began || !isPulling) return;
+
+        // A press on a button (Pause, the question) is not a tap on the rope.
+        if (PlatformInput.PointerConsumedByUi && touch.FingerId != TugOfWarTapInput.KeyFinger) return;
         float value = _slider?.Value ?? 0f;
         float d = TugOfWarRules.DistanceFromMiddle(value);
         // Formatted only when it will be written: taps come several times a second.

@@ -14,7 +14,10 @@ public sealed class TugOfWarTapInput : MyBehaviour
 {
     public const Key TapKey = Key.Space;
 
-    private static readonly Touch _keyTouch = new(-2, TouchPhase.Began, Vector2.Zero, Vector2.Zero);
+    /// <summary>The finger id of the tap the key makes.</summary>
+    public const int KeyFinger = -2;
+
+    private static readonly Touch _keyTouch = new(KeyFinger, TouchPhase.Began, Vector2.Zero, Vector2.Zero);
 
     public TugOfWarController? controller;
 
