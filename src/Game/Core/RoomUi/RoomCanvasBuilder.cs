@@ -136,11 +136,14 @@ public static class RoomCanvasBuilder
         return screen;
     }
 
-    /// <summary>The rising, fading message pill at the top centre; rooms with their own canvas use it too.</summary>
-    public static GameNotification BuildNotification(Canvas canvas, float restY = -124f)
+    /// <summary>
+    /// The rising, fading message pill, at the top centre unless a room whose play happens up there gives another
+    /// <paramref name="anchor"/>; rooms with their own canvas use it too.
+    /// </summary>
+    public static GameNotification BuildNotification(Canvas canvas, float restY = -124f, Vector2? anchor = null)
     {
         var rest = new Vector2(0, restY);
-        var root = UiBuilder.Rect(canvas, "Notification", UiBuilder.Top, rest, new Vector2(340, 68));
+        var root = UiBuilder.Rect(canvas, "Notification", anchor ?? UiBuilder.Top, rest, new Vector2(340, 68));
         var backdrop = UiBuilder.Image(root, "Notification Backdrop", UiColors.Panel.WithAlpha(0f), UiBuilder.Center, Vector2.Zero, Vector2.Zero, 34f);
         backdrop.Rect.Stretch();
         backdrop.RaycastTarget = false;

@@ -12,6 +12,9 @@ public sealed class GlassesRoomUiController : GlobalUiController<GlassesRoomUiCo
 
     public ITextTarget? completedLabelGame;
 
+    /// <summary>"One more jump to the platform!", shown while the controlled contestant stands on the last block.</summary>
+    public SceneObject? lastJumpHint;
+
     public bool ActionButtonsVisible => btnsAction is not null && btnsAction.ActiveSelf;
 
     /// <summary>Button: the room enters Play.</summary>
@@ -22,6 +25,8 @@ public sealed class GlassesRoomUiController : GlobalUiController<GlassesRoomUiCo
     public void LeftJump() => Room()?.JumpPlayer(Room()!.player, 2);
 
     public void SetActionButtonsVisible(bool visible) => btnsAction.SetActiveIfChanged(visible);
+
+    public void SetLastJumpHintVisible(bool visible) => lastJumpHint.SetActiveIfChanged(visible);
 
     public void ShowCompletedText()
     {
