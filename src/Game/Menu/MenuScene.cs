@@ -24,7 +24,7 @@ public static class MenuScene
 
         var canvas = UiBuilder.Canvas("Menu Canvas");
         var menuObject = new SceneObject("Menu");
-        menuObject.AddComponent<MenuUiController>(m =>
+        var menu = menuObject.AddComponent<MenuUiController>(m =>
         {
             m.cameraController = camera;
             m.menuCharacter = slot;
@@ -36,7 +36,9 @@ public static class MenuScene
             MenuWindowsBuilder.GenderChoice(m, canvas);
         });
         MenuWindowsBuilder.TopBar(canvas);
-        MenuWindowsBuilder.Dialog(UiBuilder.Canvas("Dialog Canvas", sortOrder: 10));
+        var dialogs = UiBuilder.Canvas("Dialog Canvas", sortOrder: 10);
+        MenuWindowsBuilder.Dialog(dialogs);
+        MenuWindowsBuilder.QuitQuestion(menu, dialogs);
     }
 
     /// <summary>The controller survives scene loads and the menu is loaded again after every room, so only the first visit creates it.</summary>
