@@ -11,7 +11,11 @@ namespace Game.Character.Camera;
 public sealed class CameraOccluderFade : MyBehaviour
 {
     private readonly Dictionary<Material, Material> _fadedOf = new();
-    private readonly Dictionary<HumanoidController, List<(MeshRenderer Renderer, Material Original)>> _faded = new();
+
+    // Kept per contestant and reused, so fading in and out as the crowd passes allocates nothing after the first time.
+    private readonly Dictionary<HumanoidController, List<MeshRenderer>> _renderersOf = new();
+    private readonly Dictionary<HumanoidController, List<(MeshRenderer Renderer, Material Original)>> _swapsOf = new();
+    private readonly HashSet<HumanoidController> _faded = new();
     private readonly List<HumanoidController> _scratch = new();
 
     public CameraController? cameraController;
@@ -31,7 +35,7 @@ public sealed class CameraOccluderFade : MyBehaviour
     /// <summary>Height of the point the camera keeps in view, above the target's feet.</summary>
     public float focusHeight = 1.1f;
 
-    public bool IsFaded(HumanoidController humanoid) => _faded.ContainsKey(humanoid);
+    public bool IsFaded(HumanoidController humanoid) => _faded.Contains(humanoid);
 
     /// <summary>Heights above a contestant's feet that stand for its body: legs, middle and head.</summary>
     private static readonly float[] _bodyHeights = [0.3f, 1f, 1.7f];
@@ -81,13 +85,13 @@ public sealed class CameraOccluderFade : MyBehaviour
             if (h is null || !SceneObject.Exists(h)) continue;
             bool isTarget = hasFocus && ReferenceEquals(h.Transform, target);
             bool blocks = !isTarget && Blocks(eye, focus, h.Transform.Position, sightRadius, nearDistance);
-            if (blocks && !_faded.ContainsKey(h)) Fade(h);
-            else if (!blocks && _faded.ContainsKey(h)) Restore(h);
+            if (blocks && !_faded.Contains(h)) Fade(h);
+            else if (!blocks && _faded.Contains(h)) Restore(h);
         }
 
         // Whoever left the list (destroyed, or no longer a contestant) gets its own look back.
         _scratch.Clear();
-        foreach (var h in _faded.Keys)
+        foreach (var h in _faded)
         {
             if (!SceneObject.Exists(h) || !Contains(list, h)) _scratch.Add(h);
         }
@@ -109,32 +113,46 @@ public sealed class CameraOccluderFade : MyBehaviour
 
     private void Fade(HumanoidController h)
     {
-        var renderers = h.SceneObject.GetComponentsInChildren<MeshRenderer>();
-        var swapped = new List<(MeshRenderer, Material)>(renderers.Count);
-        foreach (var r in renderers)
+        if (!_renderersOf.TryGetValue(h, out var renderers))
         {
-            if (r.Material is not { } original) continue;
-            r.Material = FadedOf(original);
-            swapped.Add((r, original));
+            // Both models and whatever they wear, shown or not, so a later change of model fades too.
+            renderers = h.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+            _renderersOf[h] = renderers;
         }
 
-        _faded[h] = swapped;
+        if (!_swapsOf.TryGetValue(h, out var swaps))
+        {
+            swaps = new List<(MeshRenderer, Material)>(renderers.Count);
+            _swapsOf[h] = swaps;
+        }
+
+        swaps.Clear();
+        foreach (var r in renderers)
+        {
+            if (!r.IsAlive || r.Material is not { } original) continue;
+            r.Material = FadedOf(original);
+            swaps.Add((r, original));
+        }
+
+        _faded.Add(h);
     }
 
     private void Restore(HumanoidController h)
     {
-        if (!_faded.Remove(h, out var swapped)) return;
-        foreach (var (renderer, original) in swapped)
+        if (!_faded.Remove(h) || !_swapsOf.TryGetValue(h, out var swaps)) return;
+        foreach (var (renderer, original) in swaps)
         {
             // Something else may have dressed the part meanwhile; only our own see-through copy is taken back.
             if (renderer.IsAlive && _fadedOf.TryGetValue(original, out var faded) && ReferenceEquals(renderer.Material, faded)) renderer.Material = original;
         }
+
+        swaps.Clear();
     }
 
     private void RestoreAll()
     {
         _scratch.Clear();
-        _scratch.AddRange(_faded.Keys);
+        _scratch.AddRange(_faded);
         foreach (var h in _scratch) Restore(h);
     }
 
