@@ -65,7 +65,8 @@ public static class GlassesRoomCanvas
     private static (UiRect Screen, SceneObject Buttons, SceneObject LastJump) BuildPlay(Canvas canvas, List<UiContainer> containers, GameTimer timer, Action onRight, Action onLeft)
     {
         var screen = RoomPanelParts.Screen(canvas, "Play Panel", RoomUiState.Play, containers, dim: false);
-        var pill = UiBuilder.Panel(screen, "Countdown Panel", UiBuilder.Top, new Vector2(0, -14), new Vector2(232, 96));
+        // In the top left corner: a jump's arc rises through the top middle of the picture.
+        var pill = UiBuilder.Panel(screen, "Countdown Panel", UiBuilder.TopLeft, new Vector2(20, -14), new Vector2(232, 96));
         var caption = UiBuilder.Label(pill, RoomTexts.TimeLeft.Current, UiTypeSizes.Small, UiColors.TextSecondary, TextAlign.MiddleCenter, "Countdown Caption");
         caption.Rect.Place(UiBuilder.Top, new Vector2(0, -8), new Vector2(208, 24));
         caption.Wrap = false;
