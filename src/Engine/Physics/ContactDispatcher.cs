@@ -13,6 +13,20 @@ internal sealed class ContactDispatcher
     private Arbiter? _lastArbiter;
     private bool _delivering;
 
+    // The notice being delivered; the delegates read it, so delivering allocates nothing per contact.
+    private Collider? _other;
+    private Collision? _collision;
+    private readonly Action<Component> _enter;
+    private readonly Action<Component> _exit;
+    private readonly Action<Component> _collide;
+
+    public ContactDispatcher()
+    {
+        _enter = c => c.OnTriggerEnter(_other!);
+        _exit = c => c.OnTriggerExit(_other!);
+        _collide = c => c.OnCollisionEnter(_collision!);
+    }
+
     public List<ContactEvent> Events { get; } = new();
 
     public void OnBeginCollide(Arbiter arb)
@@ -50,17 +64,19 @@ internal sealed class ContactDispatcher
                 switch (e.Kind)
                 {
                     case ContactKind.TriggerEnter:
-                        runner.Deliver(e.A.SceneObject, c => c.OnTriggerEnter(e.B));
-                        runner.Deliver(e.B.SceneObject, c => c.OnTriggerEnter(e.A));
+                        Deliver(runner, _enter, e.A, e.B);
+                        Deliver(runner, _enter, e.B, e.A);
                         break;
                     case ContactKind.TriggerExit:
-                        runner.Deliver(e.A.SceneObject, c => c.OnTriggerExit(e.B));
-                        runner.Deliver(e.B.SceneObject, c => c.OnTriggerExit(e.A));
+                        Deliver(runner, _exit, e.A, e.B);
+                        Deliver(runner, _exit, e.B, e.A);
                         break;
                     default:
                         // The normal points toward the receiving object: from B to A for A, A to B for B.
-                        runner.Deliver(e.A.SceneObject, c => c.OnCollisionEnter(new Collision(e.B, e.B.SceneObject, e.Point, -e.Normal, -e.RelativeVelocity)));
-                        runner.Deliver(e.B.SceneObject, c => c.OnCollisionEnter(new Collision(e.A, e.A.SceneObject, e.Point, e.Normal, e.RelativeVelocity)));
+                        _collision = new Collision(e.B, e.B.SceneObject, e.Point, -e.Normal, -e.RelativeVelocity);
+                        runner.Deliver(e.A.SceneObject, _collide);
+                        _collision = new Collision(e.A, e.A.SceneObject, e.Point, e.Normal, e.RelativeVelocity);
+                        runner.Deliver(e.B.SceneObject, _collide);
                         break;
                 }
             }
@@ -69,6 +85,14 @@ internal sealed class ContactDispatcher
         {
             Events.Clear();
             _delivering = false;
+            _other = null;
+            _collision = null;
         }
+    }
+
+    private void Deliver(ComponentRunner runner, Action<Component> notice, Collider to, Collider other)
+    {
+        _other = other;
+        runner.Deliver(to.SceneObject, notice);
     }
 }

@@ -25,6 +25,7 @@ public static class GameScenes
         registry.Register(Game.Gallery.UiGalleryScene.Name, Game.Gallery.UiGalleryScene.Build);
         Game.Services.Ads.Preview.AdsPreviewScene.Register(registry);
         registry.Register(Game.Props.EffectsGalleryScene.Name, Game.Props.EffectsGalleryScene.Build);
+        registry.Register(Game.Props.Playground.PropsPlaygroundScene.Name, Game.Props.Playground.PropsPlaygroundScene.Build);
         registry.Register(Game.Rooms.FrameworkDemo.FrameworkDemoScene.Name, Game.Rooms.FrameworkDemo.FrameworkDemoScene.Build);
         Game.Character.Playground.CharacterPlayground.Register(registry);
         registry.Register(Game.Rooms.TugOfWar.TugOfWarScene.Name, Game.Rooms.TugOfWar.TugOfWarScene.Build);
@@ -32,5 +33,8 @@ public static class GameScenes
         registry.Register(Game.Character.Appearance.AppearanceLineupScene.Name, Game.Character.Appearance.AppearanceLineupScene.Build);
         registry.Register(Game.Rooms.Honeycomb.HoneycombScene.Name, Game.Rooms.Honeycomb.HoneycombScene.Build);
         Game.Rooms.RedLight.RedLightScene.Register(registry);
+        Game.Rooms.Maze.MazeRoomScene.Register(registry);
+        Game.Rooms.Tower.TowerScene.Register(registry);
+        Game.Rooms.Puzzle.PuzzleRoomScene.Register(registry);
     }
 }

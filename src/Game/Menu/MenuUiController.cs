@@ -220,7 +220,9 @@ public sealed class MenuUiController : MyBehaviour
     /// <summary>The Esc route, one line per screen; a new screen joins it with one more.</summary>
     private void BuildBackSteps()
     {
+        AddBackStep(() => DialogBannerUi.instance?.IsShown == true, () => DialogBannerUi.instance!.HideDialogWindow());
         AddBackStep(() => DialogWindowUi.instance?.IsOpen == true, () => DialogWindowUi.instance!.HideDialogWindow());
+        AddBackStep(() => SceneObject.Exists(RatingWindowUi.instance) && RatingWindowUi.instance!.SceneObject.ActiveInHierarchy, () => RatingWindowUi.instance!.CoseWindowByBtn());
         AddBackStep(() => IsShown(quitQuestion), CancelQuit);
         AddBackStep(() => IsShown(bankWindow), HideBank);
         AddBackStep(() => IsShown(shopContainer), CloseShop);

@@ -30,11 +30,11 @@ public static class GameAssets
             registry.RegisterTexture(ResourceCategory.Icons.PathOf(name), () => ItemIconPainter.Paint(name, build()));
         }
 
-        foreach (var (name, build) in WeaponModels.All)
-        {
-            registry.RegisterTemplate(ResourceCategory.Weapons.PathOf(name), () => ItemModel.Template(name + ResourceCategory.Weapons.Suffix(), build()));
-        }
+        Game.Rooms.Weapons.WeaponAssets.Register(registry);
+        Game.Rooms.Weapons.BulletAssets.Register(registry);
+        Models.PropAssets.Register(registry);
 
         HumanoidModelBuilder.Register(registry);
+        Game.Rooms.Puzzle.PuzzlePictures.Register(registry);
     }
 }

@@ -37,6 +37,31 @@ public class MenuBackTests
     }
 
     [Fact]
+    public void Esc_leaves_the_shop_the_bank_and_the_new_year_screen_the_way_their_back_buttons_do()
+    {
+        using var f = new MenuFixture();
+        f.Menu.OpenShop();
+        f.Menu.OpenBank();
+        f.H.TapKey(Key.Escape);
+        Assert.False(f.Menu.bankWindow!.ActiveSelf);
+        Assert.True(f.Menu.shopContainer!.ActiveSelf);
+        f.H.TapKey(Key.Escape);
+        Assert.False(f.Menu.shopContainer.ActiveSelf);
+        Assert.True(f.Menu.mainMenuVisibleContainer!.ActiveSelf);
+
+        // Its first visit greets with messages; Esc closes each before it leaves the screen.
+        f.Menu.OpenNewYearContainer();
+        f.Step();
+        for (int i = 0; i < 5 && DialogWindowUi.instance!.IsOpen; i++) f.H.TapKey(Key.Escape);
+        Assert.False(DialogWindowUi.instance!.IsOpen);
+        Assert.True(f.Menu.newYearUi!.ActiveSelf);
+        f.H.TapKey(Key.Escape);
+        Assert.False(f.Menu.newYearUi.ActiveSelf);
+        Assert.True(f.Menu.mainMenuVisibleContainer.ActiveSelf);
+        Assert.False(f.Menu.quitQuestion!.ActiveSelf);
+    }
+
+    [Fact]
     public void Staying_closes_the_question_and_esc_closes_a_message_before_anything_else()
     {
         using var f = new MenuFixture();

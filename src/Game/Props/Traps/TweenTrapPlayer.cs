@@ -1,0 +1,83 @@
+using Engine.Tweens;
+using Game.Core;
+
+namespace Game.Props.Traps;
+
+/// <summary>
+/// Plays the tweens of its object one after another as a trap's motion (a rope's swing), then reports
+/// <c>finished</c> and puts everything back at rest. Playing again restarts from the first tween.
+/// </summary>
+public sealed class TweenTrapPlayer : MyBehaviour
+{
+    public List<Tween> tweeners = new();
+
+    public Routine? routine;
+
+    private Action? _finished;
+
+    // Counts sequences started, so a finished listener that plays again is not undone by the end of the old one.
+    private int _generation;
+
+    /// <summary>Takes every tween of the object, in the order they were added.</summary>
+    public void Reset() => tweeners = SceneObject.GetComponents<Tween>();
+
+    public void AddFinishedListener(Action callback) => _finished += callback;
+
+    public void RemoveFinishedListener(Action callback) => _finished -= callback;
+
+    /// <summary>True while a sequence runs.</summary>
+    public bool IsPlaying => routine is { IsRunning: true };
+
+    /// <summary>Stops what runs and starts the sequence from the first tween; an empty list finishes at once.</summary>
+    public void Play()
+    {
+        StopAll();
+        if (!IsActiveAndEnabled) return;
+        _generation++;
+        routine = StartRoutine(Sequence(_generation));
+    }
+
+    /// <summary>Stops the sequence; every tween goes back to its start and is switched off.</summary>
+    public void StopAll()
+    {
+        if (routine is not null)
+        {
+            routine.Stop();
+            routine = null;
+        }
+
+        // Backwards, so the pose left is the start of the first tween: the pose the sequence begins from.
+        for (int i = tweeners.Count - 1; i >= 0; i--)
+        {
+            var tween = tweeners[i];
+            if (tween is null || !tween.IsAlive) continue;
+            tween.PlayForward();
+            tween.ResetToBeginning();
+            tween.Enabled = false;
+        }
+    }
+
+    protected override void Awake() => StopAll();
+
+    private IEnumerator<object?> Sequence(int generation)
+    {
+        for (int i = 0; i < tweeners.Count; i++)
+        {
+            var tween = tweeners[i];
+            if (tween is null || !tween.IsAlive) continue;
+            tween.PlayForward();
+            tween.ResetToBeginning();
+            yield return Wait.Seconds(tween.Delay + tween.Duration);
+
+            // Land on the end pose before the next tween takes over the same object.
+            if (tween.Enabled)
+            {
+                tween.Sample(1f);
+                tween.Enabled = false;
+            }
+        }
+
+        _finished?.Invoke();
+        if (generation == _generation) StopAll();
+    }
+}
