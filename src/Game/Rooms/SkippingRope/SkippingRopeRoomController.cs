@@ -43,9 +43,6 @@ public sealed class SkippingRopeRoomController : GlobalGameController
 
     public RopeFeedback? feedback;
 
-    /// <summary>The result panels wait this long (real time), so the fall or the last turn is seen first.</summary>
-    public float resultPanelDelay = 1.2f;
-
     /// <summary>Ropes that turned all the way round without touching the character.</summary>
     public int ropesCleared;
 
@@ -55,11 +52,6 @@ public sealed class SkippingRopeRoomController : GlobalGameController
 
     /// <summary>The rope turning now, or the one that turned last.</summary>
     public TweenTrapPlayer? CurrentRope { get; private set; }
-
-    /// <summary>Whether a result panel is waiting to be shown.</summary>
-    public bool IsPanelPending { get; private set; }
-
-    private bool IsPaused => roomCanvas is not null && roomCanvas.IsPaused;
 
     /// <summary>Hears of every rope just before it starts to turn, so its tempo and its cue can be set.</summary>
     public void AddRopeStartingListener(Action<TweenTrapPlayer> callback) => _ropeStarting += callback;
@@ -223,20 +215,12 @@ public sealed class SkippingRopeRoomController : GlobalGameController
     }
 
     private bool CanMove() =>
-        GetState() == RoomState.Play && !IsPaused && humanoidController is { IsAlive: true, isDead: false };
+        GetState() == RoomState.Play && !RoomPause.IsPaused && humanoidController is { IsAlive: true, isDead: false };
 
     private void ShowPanelLater(RoomUiState panel)
     {
         // The camera draws near the player while the moment plays out, leaving room for the card.
         CameraController.instance?.SetCameraState(CameraState.Alternate);
-        IsPanelPending = true;
-        StartRoutine(ShowAfterDelay(panel));
-    }
-
-    private IEnumerator<object?> ShowAfterDelay(RoomUiState panel)
-    {
-        yield return Wait.RealSeconds(resultPanelDelay);
-        IsPanelPending = false;
-        GameCanvasController.instance?.ShowPanel(panel);
+        ShowResultLater(() => GameCanvasController.instance?.ShowPanel(panel));
     }
 }

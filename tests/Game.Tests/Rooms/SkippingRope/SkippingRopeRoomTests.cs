@@ -87,8 +87,8 @@ public class SkippingRopeRoomTests
         Assert.Equal(result, r.CompletedText);
         Assert.Equal(level + 1, progress.GetLevel());
         Assert.Equal("hide " + RoomAds.GamePlacement, r.Ads.calls[^1]);
-        Assert.True(r.Room.IsPanelPending);
-        r.H.Until(() => !r.Room.IsPanelPending, 120, "the win panel");
+        Assert.True(r.Room.IsResultPending);
+        r.H.Until(() => !r.Room.IsResultPending, 120, "the win panel");
         Assert.True(r.Canvas.winPanel!.ActiveSelf);
         r.H.StepSeconds(3f);
         Assert.All(r.Room.trapsTween, t => Assert.False(t.IsPlaying));
@@ -111,7 +111,7 @@ public class SkippingRopeRoomTests
         Assert.Equal("Caught!", r.Notification);
         Assert.Equal("hide " + RoomAds.GamePlacement, r.Ads.calls[^1]);
         r.H.Until(() => r.Player.bloodDecals[0].ActiveSelf, 120, "the blood");
-        r.H.Until(() => !r.Room.IsPanelPending, 120, "the lose panel");
+        r.H.Until(() => !r.Room.IsResultPending, 120, "the lose panel");
         Assert.True(r.Canvas.losePanel!.ActiveSelf);
 
         // The rope that caught it finishes its turn, no other starts, and more touches change nothing.
