@@ -32,6 +32,14 @@ public sealed class KnifeAppleGameController : GlobalGameController
     /// <summary>True once the Lose handler has run, by a hit or by the countdown.</summary>
     public bool LoseHandled { get; private set; }
 
+    /// <summary>The tune holds while the room is paused and plays on from there.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (music is null || !music.IsAlive) return;
+        if (paused) music.Pause();
+        else music.UnPause();
+    }
+
     protected override void OnInit()
     {
         SetBannerVisible(true);

@@ -39,10 +39,9 @@ public static class KnifeAppleRoomCanvas
         var icon = new SceneObject("Aim Icon").AddComponent<AimIcon>(a => a.ScreenPosition = AimStart);
         var throwSound = canvas.SceneObject.AddComponent<AudioSource>(a => a.Clip = KnifeAppleSounds.Throw());
 
-        // The room canvas stands the room's clock still while the pause question shows and tints the countdown's last seconds.
+        // The room canvas tints the countdown's last seconds.
         canvas.SceneObject.AddComponent<RoomCanvas>(v =>
         {
-            v.exitDialog = dialog;
             v.countdownLabel = countdown;
             v.notification = notification;
         });

@@ -53,16 +53,17 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
     private Action<RoomState>? _onState;
     private GlobalGameController? _room;
     private float _nextThrow;
+    private float _timeScaleBefore = 1f;
 
     public bool IsPaused => SceneObject.Exists(pauseDialog) && pauseDialog!.ActiveSelf;
 
     /// <summary>Button: the room enters Play.</summary>
     public void AcceptInstructionAndStartGameBtn() => GlobalGameController.GetCurrentRoom<GlobalGameController>()?.StartPlay();
 
-    /// <summary>Button (and Space): a knife from the camera through the aim icon.</summary>
+    /// <summary>Button (and Space): a knife from the camera through the aim icon, while the room plays.</summary>
     public void Shoot()
     {
-        if (IsPaused || Time.GameTime < _nextThrow) return;
+        if (IsPaused || roomState != RoomState.Play || Time.GameTime < _nextThrow) return;
         var weapon = CameraWeapon.instance;
         if (!SceneObject.Exists(weapon)) return;
         _nextThrow = Time.GameTime + ThrowInterval;
@@ -84,17 +85,25 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
         if (iconTarget is not null) iconTarget.ScreenPosition = position;
     }
 
+    /// <summary>Button (and Esc): the room's clock stands, so the countdown, knives in flight, physics, routines and the tune all hold.</summary>
     public void OpenPause()
     {
+        if (IsPaused) return;
+        _timeScaleBefore = Time.TimeScale;
+        Time.TimeScale = 0f;
         pauseButton.SetActiveIfChanged(false);
         pauseDialog.SetActiveIfChanged(true);
         isAiming = false;
+        GlobalGameController.GetCurrentRoom<KnifeAppleGameController>()?.SetPaused(true);
     }
 
     public void ClosePause()
     {
+        if (!IsPaused) return;
+        Time.TimeScale = _timeScaleBefore;
         pauseButton.SetActiveIfChanged(true);
         pauseDialog.SetActiveIfChanged(false);
+        GlobalGameController.GetCurrentRoom<KnifeAppleGameController>()?.SetPaused(false);
     }
 
     public void ShowLoseReason(bool targetHit)
@@ -129,6 +138,7 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
 
     protected override void OnDestroy()
     {
+        if (IsPaused) Time.TimeScale = _timeScaleBefore;
         if (_onTouch is not null) GlobalInputController.Instance().RemoveTouchEvent(_onTouch);
         if (_onState is not null && _room is not null) _room.RemoveStateListener(_onState);
     }
@@ -157,7 +167,7 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
 
         // Space presses the throw button, so it throws exactly when the button is there to press.
         if (CurrentPanel == RoomUiState.Play && PlatformInput.GetKeyDown(Key.Space)) Shoot();
-        if (hand is not null) hand.ready = CurrentPanel == RoomUiState.Play && Time.GameTime >= _nextThrow;
+        if (hand is not null) hand.ready = CurrentPanel == RoomUiState.Play && roomState == RoomState.Play && Time.GameTime >= _nextThrow;
         TintAim();
     }
 
@@ -179,8 +189,8 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
         if (state == RoomState.Win && completedLabel is not null) completedLabel.Text = KnifeAppleTexts.Finished(GameTimer.instance?.GetElapsedSeconds() ?? 0);
     }
 
-    /// <summary>Over a button of this canvas, or on a press another control of the UI took.</summary>
-    private bool OverUi(Vector2 point) => IsPointOverUi(point) || PlatformInput.PointerConsumedByUi;
+    /// <summary>Over one of the canvas's buttons (their rectangles as they are on screen this frame).</summary>
+    private bool OverUi(Vector2 point) => IsPointOverUi(point);
 
     private void RefreshUiRects()
     {
