@@ -34,6 +34,8 @@ public static class CatalogIcons
         ["GameTugOfWar"] = GameTugOfWar,
         ["GameRoomDemo"] = GameRoomDemo,
         ["GameTower"] = GameTower,
+        ["ThemeSharpEye"] = Rooms.KnifeApple.KnifeAppleIcons.ThemeSharpEye,
+        ["GameKnifeApple"] = Rooms.KnifeApple.KnifeAppleIcons.GameKnifeApple,
     };
 
     /// <summary>Registers every icon the catalogue names (and the painted ones) with the running host.</summary>
