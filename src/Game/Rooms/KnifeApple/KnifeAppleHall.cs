@@ -22,14 +22,15 @@ public static class KnifeAppleHall
     /// <summary>Where the volunteer stands, facing the thrower.</summary>
     public static readonly Vector3 TargetPosition = new(0f, 0f, 7.6f);
 
+    /// <summary>The carpet runs from the throwing line to a stride short of the volunteer, who stands on the tiles in the spotlight.</summary>
+    public const float RunnerEnd = 6.6f;
+
     public const float BoardZ = 8.5f;
     public const float BoardWidth = 3f;
     public const float BoardHeight = 2.8f;
     public const float BoardBottom = 0.12f;
     public const float BoardThickness = 0.16f;
 
-    public static readonly Color Tiles = Color.Hex("#D8DEE9");
-    public static readonly Color Wall = Color.Hex("#3A4170");
     public static readonly Color Ceiling = Color.Hex("#161A36");
     public static readonly Color Curtain = Color.Hex("#3B4CCA");
     public static readonly Color Runner = Color.Hex("#FF5A5F");
@@ -52,16 +53,18 @@ public static class KnifeAppleHall
     {
         float length = FarZ - NearZ;
         float midZ = (FarZ + NearZ) * 0.5f;
-        Solid("Floor", Tiles, new Vector3(0f, -0.05f, midZ), new Vector3(HalfWidth * 2f, 0.1f, length));
-        StageProps.Primitive("Runner", MeshFactory.Box(), Runner, new Vector3(0f, 0.004f, (TargetPosition.Z - 0.6f) * 0.5f + 0.3f), new Vector3(1.5f, 0.008f, TargetPosition.Z + 0.4f));
-        StageProps.Primitive("Runner Edge L", MeshFactory.Box(), Gold, new Vector3(-0.78f, 0.006f, (TargetPosition.Z - 0.6f) * 0.5f + 0.3f), new Vector3(0.06f, 0.01f, TargetPosition.Z + 0.4f));
-        StageProps.Primitive("Runner Edge R", MeshFactory.Box(), Gold, new Vector3(0.78f, 0.006f, (TargetPosition.Z - 0.6f) * 0.5f + 0.3f), new Vector3(0.06f, 0.01f, TargetPosition.Z + 0.4f));
+        Textured(Solid("Floor", Color.White, new Vector3(0f, -0.05f, midZ), new Vector3(HalfWidth * 2f, 0.1f, length)), KnifeAppleTextures.Floor(), new Vector2(HalfWidth * 2f, length));
+        StageProps.Primitive("Runner", MeshFactory.Box(), Runner, new Vector3(0f, 0.004f, RunnerEnd * 0.5f), new Vector3(1.5f, 0.008f, RunnerEnd));
+        StageProps.Primitive("Runner Edge L", MeshFactory.Box(), Gold, new Vector3(-0.78f, 0.006f, RunnerEnd * 0.5f), new Vector3(0.06f, 0.01f, RunnerEnd));
+        StageProps.Primitive("Runner Edge R", MeshFactory.Box(), Gold, new Vector3(0.78f, 0.006f, RunnerEnd * 0.5f), new Vector3(0.06f, 0.01f, RunnerEnd));
         StageProps.Primitive("Throwing Line", MeshFactory.Box(), Paint, new Vector3(0f, 0.01f, 0.7f), new Vector3(2.4f, 0.012f, 0.12f));
 
-        Solid("Wall Left", Wall, new Vector3(-HalfWidth - 0.1f, Height * 0.5f, midZ), new Vector3(0.2f, Height, length));
-        Solid("Wall Right", Wall, new Vector3(HalfWidth + 0.1f, Height * 0.5f, midZ), new Vector3(0.2f, Height, length));
+        // Panels two metres wide and a storey and a half tall.
+        var panels = new Vector2(length / 2f, Height / 2.5f);
+        Textured(Solid("Wall Left", Color.White, new Vector3(-HalfWidth - 0.1f, Height * 0.5f, midZ), new Vector3(0.2f, Height, length)), KnifeAppleTextures.Wall(), panels);
+        Textured(Solid("Wall Right", Color.White, new Vector3(HalfWidth + 0.1f, Height * 0.5f, midZ), new Vector3(0.2f, Height, length)), KnifeAppleTextures.Wall(), panels);
         Solid("Back Wall", Curtain, new Vector3(0f, Height * 0.5f, FarZ + 0.1f), new Vector3(HalfWidth * 2f, Height, 0.2f));
-        Solid("Near Wall", Wall, new Vector3(0f, Height * 0.5f, NearZ - 0.1f), new Vector3(HalfWidth * 2f, Height, 0.2f));
+        Solid("Near Wall", Ceiling, new Vector3(0f, Height * 0.5f, NearZ - 0.1f), new Vector3(HalfWidth * 2f, Height, 0.2f));
         Solid("Ceiling", Ceiling, new Vector3(0f, Height + 0.1f, midZ), new Vector3(HalfWidth * 2f, 0.2f, length));
         StageProps.Primitive("Trim Left", MeshFactory.Box(), Gold, new Vector3(-HalfWidth + 0.01f, 1.1f, midZ), new Vector3(0.04f, 0.08f, length));
         StageProps.Primitive("Trim Right", MeshFactory.Box(), Gold, new Vector3(HalfWidth - 0.01f, 1.1f, midZ), new Vector3(0.04f, 0.08f, length));
@@ -157,6 +160,13 @@ public static class KnifeAppleHall
             r.Mesh = pool;
             r.Material = new Material(Color.Hex("#FFF4D6").WithAlpha(0.22f), "spot-pool") { Unlit = true };
         });
+    }
+
+    private static void Textured(SceneObject obj, Texture2D texture, Vector2 repeat)
+    {
+        var material = obj.GetComponent<MeshRenderer>()!.Material!;
+        material.MainTexture = texture;
+        material.TextureScale = repeat;
     }
 
     private static SceneObject Solid(string name, Color color, Vector3 position, Vector3 size)

@@ -134,7 +134,7 @@ public static class KnifeAppleScene
 
         // The result view: high and close, the volunteer (standing or fallen) above the result card.
         var result = positions.AddChild("Camera Result");
-        result.Transform.Position = new Vector3(1.6f, 3.3f, 0.6f);
+        result.Transform.Position = new Vector3(1.6f, 3.4f, 0.2f);
         result.Transform.LookAt(new Vector3(0f, -1.0f, KnifeAppleHall.TargetPosition.Z + 0.4f));
         informer.CameraPositionEntities.Add(result.AddComponent<CameraPositionEntity>(p =>
         {
@@ -151,7 +151,7 @@ public static class KnifeAppleScene
     private static void Lighting(Scene scene)
     {
         var rs = scene.RenderSettings;
-        rs.Ambient = 0.4f;
+        rs.Ambient = 0.48f;
         rs.AmbientColor = Color.Hex("#C8CCFF");
         rs.Fog = true;
         rs.FogColor = Color.Hex("#161A36");
