@@ -15,6 +15,7 @@ using Game.Persistence;
 using Game.Props;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Services.Purchases;
 using Game.Services.RemoteConfig;
 
 namespace QuillOrbit;
@@ -28,7 +29,7 @@ public static class Program
     {
         if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Log.Escape(error));
             Console.Error.WriteLine(LaunchOptionsParser.Usage);
             return 2;
         }
@@ -49,7 +50,7 @@ public static class Program
         string startScene = options.Scene ?? GameScenes.Menu;
         if (!registry.Contains(startScene))
         {
-            Console.Error.WriteLine($"Unknown scene '{startScene}'. Registered scenes: {string.Join(", ", registry.Names)}.");
+            Console.Error.WriteLine(Log.Escape($"Unknown scene '{startScene}'. Registered scenes: {string.Join(", ", registry.Names)}."));
             return 2;
         }
 
@@ -62,37 +63,52 @@ public static class Program
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
             {
-                Console.Error.WriteLine($"Could not read the input script '{scriptPath}': {e.Message}");
+                Console.Error.WriteLine(Log.Escape($"Could not read the input script '{scriptPath}': {e.Message}"));
                 return 2;
             }
         }
 
-        try
+        // Saves and the log go here; a folder that cannot hold them is refused before anything starts.
+        string dataDir = options.DataDir ?? DataPaths.DefaultDataDir();
+        if (DataPaths.Problem(dataDir) is { } why)
         {
-            StorageSettings.Active = StorageSettings.FromEnvironment();
-        }
-        catch (StorageSettingsException e)
-        {
-            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(Log.Escape($"Cannot keep the saves in '{dataDir}': {why}. Choose another folder with --data-dir DIR."));
             return 2;
         }
 
-        if (options.Headless) return RunHeadless(options, registry, startScene, script);
+        PurchaseSettings purchases;
+        try
+        {
+            StorageSettings.Active = StorageSettings.FromEnvironment();
+            purchases = PurchaseSettings.FromEnvironment(options.PurchasesFail ? [PurchaseSettings.FailArgument] : []);
+        }
+        catch (Exception e) when (e is StorageSettingsException or PurchaseSettingsException)
+        {
+            Console.Error.WriteLine(Log.Escape(e.Message));
+            return 2;
+        }
+
+        options = options with { DataDir = dataDir };
+        if (options.Headless) return RunHeadless(options, registry, startScene, script, purchases);
         if (DisplayProbe.Problem() is { } problem)
         {
             Console.Error.WriteLine(problem);
             return 1;
         }
 
-        return RunWindow(options, registry, startScene, script);
+        return RunWindow(options, registry, startScene, script, purchases);
     }
 
-    private static int RunWindow(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script)
+    private static int RunWindow(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script, PurchaseSettings purchases)
     {
+        using var windowInput = script is null ? new RaylibInputSource() : null;
+        IInputSource input = windowInput is not null ? windowInput : new WindowedInputSource(script!);
+
+        // The host first: its log file then holds whatever the window and sound libraries report while opening.
+        var host = StartHost(options, registry, new RealClock(), input, new NullAudioBackend(), purchases);
         using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
-        IInputSource input = script is null ? new RaylibInputSource() : new WindowedInputSource(script);
-        using var audio = new RaylibAudioBackend();
-        var host = StartHost(options, registry, new RealClock(), input, audio);
+        using var audio = new RaylibAudioBackend(verboseLog: options.Debug);
+        AudioSystem.Backend = audio;
         host.TextMeasurer = window.Font;
         return Play(host, startScene, options, () =>
         {
@@ -109,9 +125,9 @@ public static class Program
     /// The same game with nothing drawn: each frame lasts exactly 1/60 s and a script (if any) plays the input on
     /// a 1280x720 screen, so a run repeats exactly and needs no display.
     /// </summary>
-    private static int RunHeadless(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script)
+    private static int RunHeadless(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script, PurchaseSettings purchases)
     {
-        var host = StartHost(options, registry, new FixedClock(1f / 60f), script, new NullAudioBackend());
+        var host = StartHost(options, registry, new FixedClock(1f / 60f), script, new NullAudioBackend(), purchases);
         return Play(host, startScene, options, () =>
         {
             for (long frame = 0; frame < options.Frames && !host.QuitRequested; frame++) host.Step();
@@ -119,14 +135,15 @@ public static class Program
     }
 
     /// <summary>The host and every service the game wires at start-up, the same in both modes.</summary>
-    private static Host StartHost(LaunchOptions options, SceneRegistry registry, IClock clock, IInputSource? input, IAudioBackend audio)
+    private static Host StartHost(LaunchOptions options, SceneRegistry registry, IClock clock, IInputSource? input, IAudioBackend audio, PurchaseSettings purchases)
     {
-        bool debug = AppServices.CompiledDebug || options.Debug;
+        // Debug lines only on request: a Debug build run with "dotnet run" is still a player's run.
+        bool debug = options.Debug;
         var language = AppServices.DetectLanguage(options.Language, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
         var host = new Host(
             new HostOptions
             {
-                DataDir = options.DataDir ?? DataPaths.DefaultDataDir(),
+                DataDir = options.DataDir,
                 Language = language,
                 IsDebugBuild = debug,
                 Seed = options.Seed,
@@ -142,6 +159,7 @@ public static class Program
             options.RemoteConfig is { } url ? [RemoteConfigSettings.UrlArgument, url] : []));
         AdsController.Configure(AdsSettings.FromEnvironment(options.NoAdsFill ? [AdsSettings.NoFillArgument] : []));
         AnalyticsController.Configure(AnalyticsSettings.FromEnvironment());
+        PurchasesController.Configure(purchases);
         return host;
     }
 
@@ -150,18 +168,30 @@ public static class Program
     {
         try
         {
+            // The same start-up whichever scene comes first: services up, progress loaded, the launch counted.
+            GameInitializer.StartUp();
             host.Scenes.LoadSceneNow(startScene);
             runFrames();
             if (options.DumpProgress) Console.WriteLine(ProgressReport.Capture().ToJson());
         }
         finally
         {
-            if (AnalyticsController.HasInstance) AnalyticsController.Instance().Flush();
+            if (AnalyticsController.HasInstance) FlushAnalytics(AnalyticsController.Instance());
             host.Dispose();
             AudioSystem.Backend = new NullAudioBackend();
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Events sent before the analytics service answered its start-up check are still queued; a short run must
+    /// not drop them, so the exit waits a moment for the answer.
+    /// </summary>
+    private static void FlushAnalytics(AnalyticsController analytics)
+    {
+        if (!analytics.WaitUntilReady(TimeSpan.FromSeconds(2))) Log.Warning($"Analytics was not ready at exit; {analytics.QueuedCount} queued events were not sent.");
+        analytics.Flush();
     }
 
     /// <summary>The frame loop; returns frame-time statistics when benchmarking.</summary>
@@ -176,14 +206,14 @@ public static class Program
             if (window.CloseRequested)
             {
                 // The frame on screen is already swapped away; draw the state once more to capture it.
-                if (options.ScreenshotPath is { } path) window.Render(host, path);
+                if (options.ScreenshotPath is not null || options.WorldScreenshotPath is not null) window.Render(host, options.ScreenshotPath, options.WorldScreenshotPath);
                 break;
             }
 
             host.Step();
             frames++;
             bool lastFrame = (options.Frames is { } n && frames >= n) || host.QuitRequested;
-            window.Render(host, lastFrame ? options.ScreenshotPath : null);
+            window.Render(host, lastFrame ? options.ScreenshotPath : null, lastFrame ? options.WorldScreenshotPath : null);
             double now = watch.Elapsed.TotalMilliseconds;
             if (frames > WarmUpFrames) stats?.Add(now - last);
             last = now;

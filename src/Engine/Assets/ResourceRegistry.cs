@@ -39,6 +39,8 @@ public sealed class ResourceRegistry
 
     public bool HasTemplate(string path) => _templateFactories.ContainsKey(path);
 
+    public bool HasTexture(string path) => _textures.ContainsKey(path) || _textureFactories.ContainsKey(path);
+
     public IEnumerable<string> TemplatePaths => _templateFactories.Keys;
 
     /// <summary>The template at a path, built once; clone it with <see cref="SceneObject.Instantiate"/>.</summary>

@@ -4,4 +4,7 @@ namespace Engine.Platform;
 public interface IUrlLauncher
 {
     void Launch(string url);
+
+    /// <summary>Whether something on this machine opens links of <paramref name="scheme"/>; a launcher that cannot tell says yes.</summary>
+    bool CanHandle(string scheme) => true;
 }

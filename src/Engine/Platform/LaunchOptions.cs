@@ -12,6 +12,9 @@ public sealed record LaunchOptions
     /// <summary>Where to save the last frame as an image.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Where to save the last frame's 3D view alone, before the UI and adverts are drawn over it.</summary>
+    public string? WorldScreenshotPath { get; init; }
+
     /// <summary>"ru" or "en"; overrides the system language.</summary>
     public string? Language { get; init; }
 
@@ -37,6 +40,9 @@ public sealed record LaunchOptions
 
     /// <summary>No advert ever loads, so the no-fill paths can be tried by hand.</summary>
     public bool NoAdsFill { get; init; }
+
+    /// <summary>Every purchase fails, so the purchase error path can be tried by hand.</summary>
+    public bool PurchasesFail { get; init; }
 
     /// <summary>Run without a window or display on a fixed 1/60 s clock; needs <see cref="Frames"/>.</summary>
     public bool Headless { get; init; }

@@ -12,6 +12,7 @@ public static class LaunchOptionsParser
           --list-scenes         print the registered scene names and exit
           --frames N            quit after N frames (N >= 1)
           --screenshot FILE     save the last frame as a PNG
+          --screenshot-world FILE  save the last frame's 3D view alone (no UI, no adverts) as a PNG
           --lang ru|en          language of the texts (default: the system's)
           --data-dir DIR        folder for saves and the log
           --debug               debug logging as in a Debug build, and raylib's own log
@@ -19,13 +20,14 @@ public static class LaunchOptionsParser
           --seed N              seed of the random numbers
           --bench               uncap the frame rate and print frame times at exit
           --no-ads-fill         no advert ever loads (try the no-fill paths by hand)
+          --purchases-fail      every purchase fails (try the purchase error by hand)
           --remote-config URL   fetch the remote configuration from URL (http, https, file or a path)
           --headless            no window: a fixed 1/60 s clock and a 1280x720 screen (needs --frames)
           --dump-progress       print coins, level, gender and room results as one JSON line at exit
           --help                show this text
         """;
 
-    private static readonly HashSet<string> _switches = new(StringComparer.Ordinal) { "--debug", "--bench", "--help", "-h", "--list-scenes", "--no-ads-fill", "--headless", "--dump-progress" };
+    private static readonly HashSet<string> _switches = new(StringComparer.Ordinal) { "--debug", "--bench", "--help", "-h", "--list-scenes", "--no-ads-fill", "--purchases-fail", "--headless", "--dump-progress" };
 
     /// <summary>Parses <paramref name="args"/>; on failure <paramref name="error"/> says what was wrong.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -53,6 +55,7 @@ public static class LaunchOptionsParser
                     "--bench" => options with { Bench = true },
                     "--list-scenes" => options with { ListScenes = true },
                     "--no-ads-fill" => options with { NoAdsFill = true },
+                    "--purchases-fail" => options with { PurchasesFail = true },
                     "--headless" => options with { Headless = true },
                     "--dump-progress" => options with { DumpProgress = true },
                     _ => options with { Help = true },
@@ -80,6 +83,9 @@ public static class LaunchOptionsParser
                     break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };
+                    break;
+                case "--screenshot-world":
+                    options = options with { WorldScreenshotPath = value };
                     break;
                 case "--lang":
                     if (value is not ("ru" or "en")) return Fail($"--lang is ru or en, not '{value}'.", out error);
@@ -112,12 +118,13 @@ public static class LaunchOptionsParser
         // Without a window nothing but the frame count ends the run.
         if (options.Frames is null) return Fail("--headless needs --frames N.", out error);
         if (options.ScreenshotPath is not null) return Fail("--headless draws nothing, so --screenshot cannot be used with it.", out error);
+        if (options.WorldScreenshotPath is not null) return Fail("--headless draws nothing, so --screenshot-world cannot be used with it.", out error);
         if (options.Bench) return Fail("--bench measures drawn frames, so it cannot be used with --headless.", out error);
         return true;
     }
 
     private static bool IsKnownValueFlag(string name) =>
-        name is "--scene" or "--frames" or "--screenshot" or "--lang" or "--data-dir" or "--input-script" or "--seed" or "--remote-config";
+        name is "--scene" or "--frames" or "--screenshot" or "--screenshot-world" or "--lang" or "--data-dir" or "--input-script" or "--seed" or "--remote-config";
 
     private static bool Fail(string message, out string error)
     {

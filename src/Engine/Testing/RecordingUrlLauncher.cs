@@ -2,10 +2,15 @@ using Engine.Platform;
 
 namespace Engine.Testing;
 
-/// <summary>Keeps the URLs it was asked to open instead of opening them.</summary>
+/// <summary>Keeps the URLs it was asked to open instead of opening them; handles the schemes it is told to.</summary>
 public sealed class RecordingUrlLauncher : IUrlLauncher
 {
     public List<string> Opened { get; } = new();
 
+    /// <summary>The schemes something here "handles"; web links by default, as on a desktop without a store app.</summary>
+    public HashSet<string> HandledSchemes { get; } = new(StringComparer.OrdinalIgnoreCase) { "http", "https" };
+
     public void Launch(string url) => Opened.Add(url);
+
+    public bool CanHandle(string scheme) => HandledSchemes.Contains(scheme);
 }

@@ -2,6 +2,8 @@ using Engine.Scenes;
 using Engine.UI;
 using Game.Core;
 using Game.Menu.Catalog;
+using Game.Menu.Dialogs;
+using Game.Menu.Shop;
 using Game.Props;
 
 namespace Game.Menu;
@@ -15,7 +17,7 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         EnsureLoadingController();
-        new SceneObject("Game Initializer").AddComponent<GameInitializer>();
+        var initializer = new SceneObject("Game Initializer").AddComponent<GameInitializer>();
         CatalogIcons.Register(DataThemesAndGamesSO.Load());
         // The character puts on the stored shop items before the catalogue cells ask for their icons.
         InGameResourcesManager.EnsureInScene();
@@ -34,9 +36,14 @@ public static class MenuScene
             MenuWindowsBuilder.ComingScreens(m, canvas);
             MenuWindowsBuilder.Matching(m, canvas);
             MenuWindowsBuilder.GenderChoice(m, canvas);
+            NoAdsBuilder.Build(m, canvas);
         });
         MenuWindowsBuilder.TopBar(canvas);
-        MenuWindowsBuilder.Dialog(UiBuilder.Canvas("Dialog Canvas", sortOrder: 10));
+        var dialogCanvas = UiBuilder.Canvas("Dialog Canvas", sortOrder: 10);
+        initializer.ratingWindow = MenuDialogsBuilder.Rating(dialogCanvas);
+        MenuDialogsBuilder.Availability(dialogCanvas);
+        MenuWindowsBuilder.Dialog(dialogCanvas);
+        MenuDialogsBuilder.Notice(UiBuilder.Canvas("Notice Canvas", sortOrder: 20));
     }
 
     /// <summary>The controller survives scene loads and the menu is loaded again after every room, so only the first visit creates it.</summary>

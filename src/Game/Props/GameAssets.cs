@@ -36,5 +36,6 @@ public static class GameAssets
         Models.PropAssets.Register(registry);
 
         HumanoidModelBuilder.Register(registry);
+        Game.Rooms.Puzzle.PuzzlePictures.Register(registry);
     }
 }

@@ -93,4 +93,26 @@ public class ImageFillTests
         panel.Rect.Alpha = 0.5f;
         Assert.Equal(0.46f, f.Draw().Where(c => c.Kind == DrawKind2D.Rect).Last().Color.A, 2);
     }
+
+    [Fact]
+    public void A_turned_raw_image_draws_its_crop_turned_about_the_centre_of_its_unmoved_rectangle()
+    {
+        using var f = new UiFixture();
+        var obj = f.Canvas.SceneObject.AddChild("tile");
+        obj.AddComponent<UiRect>().Place(UiBuilder.TopLeft, new Vector2(100, -50), new Vector2(160, 160));
+        var raw = obj.AddComponent<RawImage>(r =>
+        {
+            r.Texture = UiTextures.Disc;
+            r.UvRect = new Vector4(0.5f, 0f, 1f, 0.5f);
+            r.Rotation = 90f;
+        });
+
+        var cmd = Assert.Single(f.Draw(), c => c.Kind == DrawKind2D.Image);
+        Assert.Equal(new Vector2(100, 50), cmd.Position);
+        Assert.Equal(new Vector2(160, 160), cmd.Size);
+        Assert.Equal(new Vector4(0.5f, 0f, 1f, 0.5f), cmd.Uv);
+        // Counter-clockwise on the y-up canvas is clockwise-negative on the y-down screen.
+        Assert.Equal(-90f, cmd.Rotation);
+        Assert.Equal(new Vector2(160, 160), raw.Rect.Size);
+    }
 }

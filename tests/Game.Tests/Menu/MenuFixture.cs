@@ -10,22 +10,25 @@ using Game.Menu.Catalog;
 using Game.Persistence;
 using Game.Services.Ads;
 using Game.Services.Analytics;
+using Game.Services.Purchases;
 using Game.Services.RemoteConfig;
 using Game.Tests.Services.Ads;
 using Game.Tests.Services.Analytics;
+using Game.Tests.Services.Purchases;
 using Game.Tests.Services.RemoteConfig;
 
 namespace Game.Tests.Menu;
 
 /// <summary>
-/// The real menu scene on a headless host, with recording ad, analytics and configuration services, a small
-/// catalogue of the test's own and one playable room, "PlayableRoom", that leads back to nothing.
+/// The real menu scene on a headless host, with recording ad, analytics, purchase and configuration services (the
+/// configuration arrives at once unless told otherwise), a small catalogue of the test's own and one playable room,
+/// "PlayableRoom", that leads back to nothing.
 /// </summary>
 internal sealed class MenuFixture : IDisposable
 {
     public const string PlayableRoom = "PlayableRoom";
 
-    public MenuFixture(DataThemesAndGamesSO? catalogue = null, int? gender = 0, bool shippedCatalogue = false, SystemLanguage language = SystemLanguage.English, Action<MenuFixture>? beforeLoad = null)
+    public MenuFixture(DataThemesAndGamesSO? catalogue = null, int? gender = 0, bool shippedCatalogue = false, SystemLanguage language = SystemLanguage.English, Action<MenuFixture>? beforeLoad = null, bool configArrives = true)
     {
         var registry = GameScenes.CreateRegistry();
         registry.Register(PlayableRoom, _ => new SceneObject("Room"));
@@ -33,11 +36,14 @@ internal sealed class MenuFixture : IDisposable
         H.Host.App.Language = language;
         AdsController.Configure(AdsSettings.Default, Network);
         AnalyticsController.Configure(AnalyticsSettings.Default, Analytics);
-        NetworkConfigurationGame.Configure(RemoteConfigSettings.Default, new FakeRemoteConfigService());
+        NetworkConfigurationGame.Configure(RemoteConfigSettings.Default, Config);
+        PurchasesController.Configure(PurchaseSettings.Default, Purchases);
         if (!shippedCatalogue) H.Host.Resources.RegisterData(DataThemesAndGamesSO.Path, catalogue ?? Catalogue());
         if (gender is { } g) ProgressController.Instance().SetGender(g);
         beforeLoad?.Invoke(this);
-        H.Load(GameScenes.Menu).Step();
+        H.Load(GameScenes.Menu);
+        if (configArrives) Config.Answer(RemoteConfigStatus.Success);
+        H.Step();
         Analytics.Complete(true);
     }
 
@@ -46,6 +52,10 @@ internal sealed class MenuFixture : IDisposable
     public FakeAdNetwork Network { get; } = new();
 
     public FakeAnalyticsSdk Analytics { get; } = new();
+
+    public FakeRemoteConfigService Config { get; } = new();
+
+    public FakePurchaseService Purchases { get; } = new();
 
     public MenuUiController Menu => MenuUiController.instance!;
 

@@ -19,6 +19,10 @@ public static class HeadItems
     private static readonly Color _sky = Color.Hex("#5AC8FA");
     private static readonly Color _lavender = Color.Hex("#B79CED");
     private static readonly Color _pink = Color.Hex("#FFB3C1");
+    private static readonly Color _leather = Color.Hex("#9A6B3F");
+    private static readonly Color _leatherDark = Color.Hex("#6E4A2A");
+    private static readonly Color _cloud = Color.Hex("#DDE1EE");
+    private static readonly Color _leaf = Color.Hex("#2E9E6A");
 
     /// <summary>Every head item by resource name, in catalogue order.</summary>
     public static readonly (string Name, Func<ShapeBuilder> Build)[] All =
@@ -33,6 +37,14 @@ public static class HeadItems
         ("Halo", Halo),
         ("Headphones", Headphones),
         ("Horns", Horns),
+        ("Beanie", Beanie),
+        ("CowboyHat", CowboyHat),
+        ("ChefHat", ChefHat),
+        ("PropellerCap", PropellerCap),
+        ("HardHat", HardHat),
+        ("SkiGoggles", SkiGoggles),
+        ("Antennae", Antennae),
+        ("FlowerWreath", FlowerWreath),
     ];
 
     public static ShapeBuilder Cap() => new ShapeBuilder()
@@ -125,6 +137,81 @@ public static class HeadItems
             s.Frustum(Pose(root, baseTilt), 0.036f, 0.024f, 0.075f, 8, _coral, caps: false);
             var bend = Vector3.Transform(new Vector3(0, 0.072f, 0), Engine.Mathematics.Euler.FromEulerDegrees(baseTilt));
             s.Frustum(Pose(root + bend, new Vector3(-20, 0, -side * 50)), 0.025f, 0f, 0.075f, 8, _coral, caps: false);
+        }
+
+        return s;
+    }
+
+    public static ShapeBuilder Beanie() => new ShapeBuilder()
+        .Sphere(Pose(new Vector3(0, 0.07f, 0)), new Vector3(0.158f, 0.14f, 0.158f), 9, 3, _coral, upperOnly: true)
+        .Frustum(Pose(new Vector3(0, 0.035f, 0)), 0.165f, 0.163f, 0.05f, 9, _trim, caps: false)
+        .Sphere(Pose(new Vector3(0, 0.225f, 0)), new Vector3(0.048f), 6, 4, _trim);
+
+    public static ShapeBuilder CowboyHat() => new ShapeBuilder()
+        .Frustum(Pose(new Vector3(0, 0.085f, 0), null, new Vector3(1f, 1f, 0.82f)), 0.29f, 0.27f, 0.016f, 12, _leather)
+        .Frustum(Pose(new Vector3(0, 0.095f, 0)), 0.125f, 0.1f, 0.15f, 10, _leather)
+        .Frustum(Pose(new Vector3(0, 0.1f, 0)), 0.128f, 0.124f, 0.03f, 10, _leatherDark, caps: false)
+        .Box(Pose(new Vector3(0, 0.245f, 0)), new Vector3(0.03f, 0.012f, 0.15f), _leatherDark);
+
+    public static ShapeBuilder ChefHat()
+    {
+        var s = new ShapeBuilder()
+            .Frustum(Pose(new Vector3(0, 0.06f, 0)), 0.152f, 0.158f, 0.08f, 10, _cloud, caps: false)
+            .Sphere(Pose(new Vector3(0, 0.2f, 0)), new Vector3(0.17f, 0.1f, 0.17f), 10, 4, _trim);
+        for (int i = 0; i < 4; i++)
+        {
+            float a = MathF.Tau * i / 4f + MathF.PI / 4f;
+            s.Sphere(Pose(new Vector3(MathF.Cos(a) * 0.09f, 0.25f, MathF.Sin(a) * 0.09f)), new Vector3(0.075f, 0.06f, 0.075f), 6, 3, _trim);
+        }
+
+        return s;
+    }
+
+    public static ShapeBuilder PropellerCap() => new ShapeBuilder()
+        .Sphere(Pose(new Vector3(0, 0.04f, 0)), new Vector3(0.158f, 0.13f, 0.158f), 8, 3, _gold, upperOnly: true)
+        .Box(Pose(new Vector3(0, 0.05f, 0.18f), new Vector3(-8, 0, 0)), new Vector3(0.16f, 0.014f, 0.09f), _coral)
+        .Frustum(Pose(new Vector3(0, 0.16f, 0)), 0.01f, 0.01f, 0.06f, 5, _ink, caps: false)
+        .Box(Pose(new Vector3(0, 0.222f, 0), new Vector3(0, 20, 8)), new Vector3(0.24f, 0.008f, 0.045f), _mint)
+        .Box(Pose(new Vector3(0, 0.222f, 0), new Vector3(0, 110, -8)), new Vector3(0.24f, 0.008f, 0.045f), _sky)
+        .Sphere(Pose(new Vector3(0, 0.226f, 0)), new Vector3(0.018f), 5, 3, _coral);
+
+    public static ShapeBuilder HardHat() => new ShapeBuilder()
+        .Sphere(Pose(new Vector3(0, 0.03f, 0)), new Vector3(0.172f, 0.155f, 0.18f), 10, 3, _gold, upperOnly: true)
+        .Frustum(Pose(new Vector3(0, 0.025f, 0.02f), null, new Vector3(1f, 1f, 1.12f)), 0.205f, 0.2f, 0.014f, 12, _gold)
+        .Box(Pose(new Vector3(0, 0.18f, 0)), new Vector3(0.035f, 0.025f, 0.3f), _trim);
+
+    public static ShapeBuilder SkiGoggles()
+    {
+        var s = new ShapeBuilder()
+            .Torus(Pose(new Vector3(0, 0.04f, 0)), 0.158f, 0.014f, 10, 3, _ink)
+            .Sphere(Pose(new Vector3(0, 0.045f, 0.152f)), new Vector3(0.12f, 0.055f, 0.04f), 8, 4, _indigo);
+        return s.Sphere(Pose(new Vector3(0, 0.048f, 0.168f)), new Vector3(0.1f, 0.042f, 0.03f), 8, 4, _sky);
+    }
+
+    public static ShapeBuilder Antennae()
+    {
+        var s = new ShapeBuilder().Torus(Pose(new Vector3(0, 0.01f, 0), new Vector3(-90, 0, 0)), 0.158f, 0.012f, 6, 3, _ink, 180f);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var tilt = new Vector3(0, 0, -side * 20);
+            s.Frustum(Pose(new Vector3(side * 0.05f, 0.14f, 0), tilt), 0.008f, 0.006f, 0.16f, 5, _ink, caps: false);
+            var tip = new Vector3(side * 0.05f, 0.14f, 0) + Vector3.Transform(new Vector3(0, 0.16f, 0), Engine.Mathematics.Euler.FromEulerDegrees(tilt));
+            s.Sphere(Pose(tip), new Vector3(0.034f), 6, 4, side < 0 ? _pink : _mint);
+        }
+
+        return s;
+    }
+
+    public static ShapeBuilder FlowerWreath()
+    {
+        var s = new ShapeBuilder().Torus(Pose(new Vector3(0, 0.1f, 0), new Vector3(-8, 0, 0)), 0.138f, 0.016f, 10, 3, _leaf);
+        Color[] petals = [_coral, _gold, _lavender, _trim, _pink, _sky];
+        for (int i = 0; i < petals.Length; i++)
+        {
+            float a = MathF.Tau * i / petals.Length + MathF.PI / 2f;
+            var at = new Vector3(MathF.Cos(a) * 0.138f, 0.1f + MathF.Sin(a) * 0.019f, MathF.Sin(a) * 0.138f);
+            s.Sphere(Pose(at + new Vector3(0, 0.014f, 0)), new Vector3(0.042f, 0.026f, 0.042f), 6, 2, petals[i]);
+            s.Sphere(Pose(at + new Vector3(0, 0.036f, 0)), new Vector3(0.014f), 4, 2, i == 1 ? _coral : _gold);
         }
 
         return s;

@@ -33,7 +33,9 @@ public static class CatalogIcons
         ["GameHoneycomb"] = GameHoneycomb,
         ["GameTugOfWar"] = GameTugOfWar,
         ["GameRoomDemo"] = GameRoomDemo,
+        ["GameMaze"] = GameMaze,
         ["GameTower"] = GameTower,
+        ["GamePuzzle"] = GamePuzzle,
         ["ThemeSharpEye"] = Rooms.KnifeApple.KnifeAppleIcons.ThemeSharpEye,
         ["GameKnifeApple"] = Rooms.KnifeApple.KnifeAppleIcons.GameKnifeApple,
     };
@@ -151,6 +153,21 @@ public static class CatalogIcons
             .Box(50, 74, 24, 24, 5, _white.WithAlpha(0.08f))
             .Finish();
 
+    private static Texture2D GameMaze()
+    {
+        // A small maze seen from above: white walls on indigo, a gold way from the coral start to the mint exit gap.
+        var p = new IconPainter(Size, "GameMaze").Background(_lavender, _indigo, 24);
+        (float, float, float, float)[] walls =
+        [
+            (22, 22, 106, 22), (22, 22, 22, 106), (22, 106, 106, 106), (106, 44, 106, 106),
+            (22, 85, 84, 85), (44, 64, 106, 64), (22, 43, 84, 43),
+        ];
+        foreach (var (ax, ay, bx, by) in walls) p.Line(ax, ay, bx, by, 7, _white);
+        (float, float)[] way = [(33, 96), (95, 96), (95, 75), (33, 75), (33, 54), (95, 54), (95, 33), (112, 33)];
+        for (int i = 1; i < way.Length; i++) p.Line(way[i - 1].Item1, way[i - 1].Item2, way[i].Item1, way[i].Item2, 4, _gold);
+        return p.Circle(33, 96, 7, _coral).Circle(108, 33, 8, _mint).Finish();
+    }
+
     private static Texture2D GameTower() =>
         new IconPainter(Size, "GameTower").Background(_sky, _indigo, 24)
             .Line(64, 0, 64, 20, 3, _ink)
@@ -164,4 +181,31 @@ public static class CatalogIcons
             .Box(61, 70, 18, 6, 2, _lavender)
             .Box(65, 57, 18, 6, 2, _sky * 1.1f)
             .Finish();
+
+    /// <summary>A picture in four tiles, the last one tilted mid-turn with a turning arrow around it.</summary>
+    private static Texture2D GamePuzzle()
+    {
+        var p = new IconPainter(Size, "GamePuzzle").Background(_gold, _coral, 24);
+        p.Box(64, 64, 44, 44, 8, _navy);
+        p.Box(43, 43, 19, 19, 4, _sky).Box(85, 43, 19, 19, 4, _sky).Box(43, 85, 19, 19, 4, _mint);
+        p.Circle(44, 42, 9, _gold);
+        p.Box(90, 40, 9, 4, 4, _white).Circle(86, 36, 5, _white);
+        p.Box(43, 96, 19, 8, 3, _mint * 0.8f);
+        float cos = MathF.Cos(0.45f), sin = MathF.Sin(0.45f);
+        p.Shape((x, y) =>
+        {
+            float dx = x - 85, dy = y - 85;
+            float u = MathF.Abs(dx * cos + dy * sin) - 19f + 4f;
+            float v = MathF.Abs(-dx * sin + dy * cos) - 19f + 4f;
+            return MathF.Sqrt(MathF.Max(u, 0f) * MathF.Max(u, 0f) + MathF.Max(v, 0f) * MathF.Max(v, 0f)) + MathF.Min(MathF.Max(u, v), 0f) - 4f;
+        }, _mint);
+        // The arrow: half a ring round the tilted tile's outer side, its head turning clockwise.
+        p.Shape((x, y) =>
+        {
+            float dx = x - 85, dy = y - 85;
+            float ring = MathF.Abs(MathF.Sqrt(dx * dx + dy * dy) - 29f) - 2.5f;
+            return MathF.Max(ring, -(dx + dy));
+        }, _white);
+        return p.Line(63, 105, 64.5f, 114, 5, _white).Line(63, 105, 72, 106.5f, 5, _white).Finish();
+    }
 }

@@ -10,6 +10,7 @@ using Game.Character;
 using Game.Character.Camera;
 using Game.Core.RoomUi;
 using Game.Core;
+using Game.Props;
 
 namespace Game.Rooms.RedLight;
 
@@ -83,6 +84,9 @@ public static class RedLightScene
         var timer = new SceneObject("Game Timer").AddComponent<GameTimer>(t => t.timer = CountdownSeconds);
         var resources = Host.Current.Resources;
         HumanoidModelBuilder.Register(resources);
+
+        // The player puts on the stored shop items, which come from the scene's resource manager.
+        InGameResourcesManager.EnsureInScene();
         var template = resources.LoadTemplate(HumanoidModelBuilder.TemplatePath)!;
         if (template.GetComponent<FinishProbe>() is null) template.AddComponent<FinishProbe>();
         var playerHumanoid = HumanoidModelBuilder.Spawn("Player", new Vector3(0, SpawnLift, 10f), isBot: false);

@@ -7,7 +7,8 @@ namespace Game.Services.RemoteConfig;
 /// <summary>
 /// The remote configuration: fetched at start-up and, until one fetch has succeeded, again 10 seconds after
 /// each request. Carries the help window that can be switched on remotely; its accessors never throw, whatever
-/// the configuration holds: a missing or mistyped "visibleStatus" reads false and a missing text "".
+/// the configuration holds: a missing or mistyped "visibleStatus" reads false and a missing text "". The section
+/// is read as an object or as a string holding the object's JSON text.
 /// </summary>
 public sealed class NetworkConfigurationGame : Singleton<NetworkConfigurationGame>
 {
@@ -20,6 +21,7 @@ public sealed class NetworkConfigurationGame : Singleton<NetworkConfigurationGam
     private readonly Dictionary<string, Dictionary<string, JsonElement>> _sections = new(StringComparer.Ordinal);
     private IRemoteConfigService? _service;
     private bool _loaded;
+    private int _failures;
 
     static NetworkConfigurationGame() => StaticState.RegisterReset(() =>
     {
@@ -85,21 +87,40 @@ public sealed class NetworkConfigurationGame : Singleton<NetworkConfigurationGam
         _loaded = response.Status == RemoteConfigStatus.Success;
 
         // A failure leaves the retry of the last request running: the next fetch comes 10 s after that request.
-        if (!_loaded) return;
+        if (!_loaded)
+        {
+            ReportFailure(response.Error);
+            return;
+        }
+
+        if (_failures > 0) Log.Info($"The remote configuration arrived after {_failures} failed {(_failures == 1 ? "try" : "tries")}.");
+        _failures = 0;
         Timer.Instance().StopTimer(TimerKey.ConfigRetry);
         string json = _service!.GetJson(HelpWindowSection, "{}");
         if (!string.IsNullOrEmpty(json)) _sections[HelpWindowSection] = ParseSection(json);
     }
 
-    // A section that is not an object is kept as an empty one, so the help window reads as switched off.
+    /// <summary>Every failed fetch is one warning line: the first says what is going on, the retries only why they failed.</summary>
+    private void ReportFailure(string? error)
+    {
+        string why = string.IsNullOrWhiteSpace(error) ? "no reason given" : error;
+        _failures++;
+        if (_failures == 1) Log.Warning($"The remote configuration could not be fetched ({why}); the game goes on without it and tries again every {RetrySeconds:0} s.");
+        else Log.Warning($"Remote configuration, try {_failures}: {why}.");
+    }
+
+    // Hosted configuration services deliver every value as text, so the section may come as a string holding the
+    // object's JSON. Anything else that is not an object is kept as an empty section: the help window reads as off.
     private static Dictionary<string, JsonElement> ParseSection(string json)
     {
         var section = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
         try
         {
             using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object) return section;
-            foreach (var p in doc.RootElement.EnumerateObject()) section[p.Name] = p.Value.Clone();
+            var root = doc.RootElement;
+            if (root.ValueKind == JsonValueKind.String) return ParseSection(root.GetString() is { Length: > 0 } inner && inner.TrimStart().StartsWith('{') ? inner : "{}");
+            if (root.ValueKind != JsonValueKind.Object) return section;
+            foreach (var p in root.EnumerateObject()) section[p.Name] = p.Value.Clone();
         }
         catch (JsonException)
         {

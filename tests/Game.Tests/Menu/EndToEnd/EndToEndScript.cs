@@ -42,8 +42,8 @@ internal sealed class EndToEndScript
         return s.Hold(room.Key, p.Holds, p.WinFrame, ScreenFrames * 3).Tap(p.WinMenu, LaunchFrames);
     }
 
-    /// <summary>A later launch: straight to the room's cell in the games carousel, to read its result there.</summary>
-    public static EndToEndScript SecondRun(TapPoints p) => new EndToEndScript().ToGame(p);
+    /// <summary>A later (the second, even) launch: past the rating prompt, straight to the room's cell in the games carousel, to read its result there.</summary>
+    public static EndToEndScript SecondRun(TapPoints p) => new EndToEndScript().Tap(p.CloseRating, ScreenFrames).ToGame(p);
 
     public string ToJson() => JsonSerializer.Serialize(_events, _json);
 
@@ -54,7 +54,7 @@ internal sealed class EndToEndScript
         return this;
     }
 
-    private EndToEndScript Tap(Vector2 at, int waitAfter)
+    public EndToEndScript Tap(Vector2 at, int waitAfter)
     {
         // Move, press, release on three frames, as a finger (or the test harness) does.
         Add(new InputScriptEvent { Frame = _frame, Type = "mouseMove", X = at.X, Y = at.Y });

@@ -14,7 +14,7 @@ namespace Game.Tests.Menu.EndToEnd;
 /// </summary>
 internal sealed record TapPoints(
     Vector2 Male, Vector2 Play, Vector2 FirstSeason, Vector2 NextGame, int GameIndex, Vector2 CentredGame, Vector2 Start,
-    IReadOnlyList<KeyHold> Holds, int WinFrame, Vector2 WinMenu)
+    IReadOnlyList<KeyHold> Holds, int WinFrame, Vector2 WinMenu, Vector2 CloseRating)
 {
     public const string MaleChoice = "Male Choice";
 
@@ -23,6 +23,8 @@ internal sealed record TapPoints(
         // Before the menu's host: one engine host at a time.
         var plan = room.PlanHolds();
         using var f = new MenuFixture(gender: null, shippedCatalogue: true);
+        // The second launch asks for a rating first; its close button is where the window will put it.
+        var closeRating = Centre(Game.Menu.Dialogs.RatingWindowUi.instance!.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).Single(b => b.SceneObject.Name == "Close Rating Button").SceneObject);
         var male = Centre(f.Object(MaleChoice));
         f.H.ClickAt(male);
         Assert.True(f.Menu.mainMenuVisibleContainer!.ActiveSelf, "the gender choice did not lead to the main menu");
@@ -60,7 +62,7 @@ internal sealed record TapPoints(
         var winMenu = Centre(RoomScreen.Object("Win Menu Button"));
         f.H.ClickAt(winMenu);
         f.H.Until(() => MenuUiController.instance is not null && f.H.Host.Scenes.ActiveSceneName == GameScenes.Menu, 300, "the way back to the menu");
-        return new TapPoints(male, play, firstSeason, nextGame, index, centredGame, start, RoomWin.Needed(plan, winFrame), winFrame, winMenu);
+        return new TapPoints(male, play, firstSeason, nextGame, index, centredGame, start, RoomWin.Needed(plan, winFrame), winFrame, winMenu, closeRating);
     }
 
     private static Vector2 Centre(SceneObject obj) => obj.GetComponent<UiRect>()!.ScreenRect.Center;

@@ -36,6 +36,26 @@ public class NetworkConfigurationGameTests
     }
 
     [Fact]
+    public void Every_failed_fetch_is_one_warning_in_a_release_build_and_the_arrival_is_noted()
+    {
+        var (s, service, _) = Started(debug: false);
+        using var _ = s;
+        service.Answer(RemoteConfigStatus.Failed, "no answer within 5 s");
+        s.H.StepSeconds(10.1f);
+        service.Answer(RemoteConfigStatus.Failed, "the server answered 503\n   at Fake.Stack()");
+        s.H.StepSeconds(10.1f);
+        service.Answer(RemoteConfigStatus.Success);
+
+        Assert.Equal(
+            [
+                "The remote configuration could not be fetched (no answer within 5 s); the game goes on without it and tries again every 10 s.",
+                "Remote configuration, try 2: the server answered 503\\n   at Fake.Stack().",
+                "The remote configuration arrived after 2 failed tries.",
+            ],
+            s.Lines);
+    }
+
+    [Fact]
     public void After_a_failed_answer_the_next_fetch_comes_ten_seconds_after_the_request_not_after_the_failure()
     {
         var (s, service, config) = Started();
@@ -91,6 +111,9 @@ public class NetworkConfigurationGameTests
     [InlineData("""{"visibleStatus":1,"messageEN":{"text":"x"},"urlLink":["a"]}""", false, "", "")]
     [InlineData("""{"visibleStatus":true}""", true, "", "")]
     [InlineData("""{"visibleStatus":false,"messageEN":"Hi","urlLink":"https://a.b"}""", false, "Hi", "https://a.b")]
+    // Hosted services hand every value over as text: the object may come as a string holding its JSON.
+    [InlineData("\"{\\\"visibleStatus\\\":true,\\\"messageEN\\\":\\\"Hi\\\",\\\"urlLink\\\":\\\"https://a.b\\\"}\"", true, "Hi", "https://a.b")]
+    [InlineData("\"{broken\"", false, "", "")]
     public void Odd_help_sections_never_throw(string? helpJson, bool visible, string message, string url)
     {
         var (s, service, config) = Started();
