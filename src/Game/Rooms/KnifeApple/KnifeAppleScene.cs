@@ -19,7 +19,7 @@ public static class KnifeAppleScene
 {
     public const string Name = "KnifeAppleRoom";
 
-    public const float CountdownSeconds = 30f;
+    public const float CountdownSeconds = 20f;
 
     /// <summary>The thrower's eye at the throwing line.</summary>
     public static readonly Vector3 ThrowPosition = new(0f, 1.7f, 0f);
@@ -79,13 +79,15 @@ public static class KnifeAppleScene
             person.SceneObject.AddChild("Fall Male").AddComponent<AudioSource>(a => a.Clip = KnifeAppleSounds.Fall(0)),
             person.SceneObject.AddChild("Fall Female").AddComponent<AudioSource>(a => a.Clip = KnifeAppleSounds.Fall(1)),
         };
-        return person.SceneObject.AddComponent<AppleHumanController>(a =>
+        var target = person.SceneObject.AddComponent<AppleHumanController>(a =>
         {
             a.humanoidController = person;
             a.applesForMan = male;
             a.applesForFemale = female;
             a.failSoundsByGender = sounds;
         });
+        person.SceneObject.AddComponent<VolunteerSway>(s => s.target = target);
+        return target;
     }
 
     /// <summary>One apple on the crown and one on each shoulder of the gender model <paramref name="gender"/>, placed by its build.</summary>

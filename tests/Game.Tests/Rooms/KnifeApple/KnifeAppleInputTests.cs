@@ -82,12 +82,14 @@ public class KnifeAppleInputTests
         Assert.Equal(0f, Time.TimeScale);
         var knife = Object(r);
         var at = knife.Transform.Position;
+        var volunteer = r.Person.Transform.Position;
 
         r.H.StepSeconds(1f);
         r.PressSpace();
         var aim = r.Aim;
         r.Drag(_to);
         Assert.Equal(at, knife.Transform.Position);
+        Assert.Equal(volunteer, r.Person.Transform.Position);
         Assert.Equal(left, r.Timer.timer, 3);
         Assert.False(apple.dead);
         Assert.Equal(aim, r.Aim);
@@ -100,6 +102,18 @@ public class KnifeAppleInputTests
         Assert.True(r.Room.music!.IsPlaying);
         r.H.Until(() => apple.dead, 60, "the knife to land after the pause");
         Assert.Equal(RoomState.Play, r.State);
+    }
+
+    [Fact]
+    public void Leave_in_the_pause_question_goes_to_the_menu_and_time_runs_again()
+    {
+        using var r = KnifeAppleRoom.Open();
+        r.ClickStart();
+        r.H.ClickAt(r.ButtonCentre("Pause Button"));
+        Assert.True(r.Ui.IsPaused);
+        r.H.ClickAt(r.ButtonCentre("Leave Button"));
+        r.H.Until(() => r.H.Host.Scenes.ActiveSceneName == GameScenes.Menu, 300, "the menu");
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     private static SceneObject Object(KnifeAppleRoom r) =>
