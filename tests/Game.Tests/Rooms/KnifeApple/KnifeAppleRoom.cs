@@ -44,9 +44,9 @@ public sealed class KnifeAppleRoom : IDisposable
 
     public List<PhysicsDamageable> Apples => Target.apples.Cast<PhysicsDamageable>().ToList();
 
-    public static KnifeAppleRoom Open(int seed = 7, SystemLanguage language = SystemLanguage.English)
+    public static KnifeAppleRoom Open(int seed = 7, SystemLanguage language = SystemLanguage.English, bool debug = false)
     {
-        var h = Harness.Create(GameScenes.CreateRegistry(), seed);
+        var h = Harness.Create(GameScenes.CreateRegistry(), seed, debug: debug);
         h.Host.App.Language = language;
         var room = new KnifeAppleRoom(h);
         RoomAds.Current = room.Ads;

@@ -177,4 +177,24 @@ public class KnifeAppleRoomTests
         Assert.False(ProgressController.Instance().IsLevelCompleted(KnifeAppleScene.Name));
         Assert.Equal(3, r.Target.ApplesLeft);
     }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 0)]
+    public void A_debug_build_logs_each_apple_it_registers(bool debug, int lines)
+    {
+        var logged = new List<string>();
+        void Record(LogLevel level, string line) => logged.Add(line);
+        Log.LineWritten += Record;
+        try
+        {
+            using var r = KnifeAppleRoom.Open(debug: debug);
+            Assert.Equal(3, r.Apples.Count);
+            Assert.Equal(lines, logged.Count(l => l == "Added damageable apple!"));
+        }
+        finally
+        {
+            Log.LineWritten -= Record;
+        }
+    }
 }
