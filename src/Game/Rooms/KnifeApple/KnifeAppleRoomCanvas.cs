@@ -19,8 +19,8 @@ public static class KnifeAppleRoomCanvas
     public static readonly Vector2 DialogSize = new(580, 320);
     public static readonly Vector2 ThrowButtonSize = new(230, 112);
 
-    /// <summary>Where the aim icon waits before the first drag: on the board, beside the volunteer, where a throw harms nobody.</summary>
-    public static readonly Vector2 AimStart = new(440, 330);
+    /// <summary>Where the aim icon waits before the first drag, as a share of the screen: on the board beside the volunteer, where a throw harms nobody.</summary>
+    public static readonly Vector2 AimStart = new(0.344f, 0.458f);
 
     public static KnifeAppleRoomUiController Build(GameTimer timer, AppleHumanController target)
     {
@@ -36,7 +36,8 @@ public static class KnifeAppleRoomCanvas
         var dialog = BuildPauseDialog(canvas, () => Ui().ClosePause(), () => Ui().GoToMenu());
         foreach (var c in containers) c.SceneObject.SetActive(false);
 
-        var icon = new SceneObject("Aim Icon").AddComponent<AimIcon>(a => a.ScreenPosition = AimStart);
+        var icon = new SceneObject("Aim Icon").AddComponent<AimIcon>(a =>
+            a.ScreenPosition = AimStart * new Vector2(Engine.Input.Input.ScreenWidth, Engine.Input.Input.ScreenHeight));
         var throwSound = canvas.SceneObject.AddComponent<AudioSource>(a => a.Clip = KnifeAppleSounds.Throw());
 
         // The room canvas tints the countdown's last seconds.
