@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Physics;
 using Engine.UI;
 using Game.Character;
+using Game.Character.Camera;
 using Game.Character.Input;
 using Game.Core;
 using Game.Core.RoomUi;
@@ -22,6 +23,9 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
     /// <summary>Seconds between two throws: the next knife comes to hand.</summary>
     public const float ThrowInterval = 0.3f;
 
+    /// <summary>How near the throwing line the camera must be before a knife can go: no throws from the gliding intro view.</summary>
+    public const float ReadyDistance = 0.15f;
+
     public ITextTarget? completedLabel;
 
     /// <summary>The aim icon, in screen space.</summary>
@@ -36,7 +40,7 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
     /// <summary>The Lose panel's message: a hit and a time-out read differently.</summary>
     public ITextTarget? loseLabel;
 
-    /// <summary>Buttons that count as UI for aiming: their screen rectangles are refreshed into the UI areas each frame.</summary>
+    /// <summary>Buttons that count as UI for aiming: their rectangles as they are on screen are copied into the UI areas each frame.</summary>
     public List<UiRect> uiButtons = new();
 
     /// <summary>The question that stands for the pause: shown, the room's clock stands.</summary>
@@ -63,7 +67,7 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
     /// <summary>Button (and Space): a knife from the camera through the aim icon, while the room plays.</summary>
     public void Shoot()
     {
-        if (IsPaused || roomState != RoomState.Play || Time.GameTime < _nextThrow) return;
+        if (IsPaused || roomState != RoomState.Play || Time.GameTime < _nextThrow || !AtThrowingLine()) return;
         var weapon = CameraWeapon.instance;
         if (!SceneObject.Exists(weapon)) return;
         _nextThrow = Time.GameTime + ThrowInterval;
@@ -115,8 +119,8 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
     {
         if (IsPaused) return;
         if (phase == TouchEvent.Ended) isAiming = false;
-        if (phase == TouchEvent.Began) isAiming = !OverUi(touch.Position);
-        if (phase == TouchEvent.Moved && isAiming && roomState == RoomState.Play && !OverUi(touch.Position)) SetAimScreenPosition(touch.Position);
+        if (phase == TouchEvent.Began) isAiming = !IsPointOverUi(touch.Position);
+        if (phase == TouchEvent.Moved && isAiming && roomState == RoomState.Play && !IsPointOverUi(touch.Position)) SetAimScreenPosition(touch.Position);
     }
 
     protected override void Awake()
@@ -159,7 +163,7 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
             return;
         }
 
-        if (CurrentPanel == RoomUiState.Prepare && PlatformInput.GetKeyDown(Key.Enter))
+        if (CurrentPanel == RoomUiState.Prepare && (PlatformInput.GetKeyDown(Key.Enter) || PlatformInput.GetKeyDown(Key.Space)))
         {
             AcceptInstructionAndStartGameBtn();
             return;
@@ -167,8 +171,17 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
 
         // Space presses the throw button, so it throws exactly when the button is there to press.
         if (CurrentPanel == RoomUiState.Play && PlatformInput.GetKeyDown(Key.Space)) Shoot();
-        if (hand is not null) hand.ready = CurrentPanel == RoomUiState.Play && roomState == RoomState.Play && Time.GameTime >= _nextThrow;
+        if (hand is not null) hand.ready = CurrentPanel == RoomUiState.Play && roomState == RoomState.Play && Time.GameTime >= _nextThrow && AtThrowingLine();
         TintAim();
+    }
+
+    private static bool AtThrowingLine()
+    {
+        var cameraController = CameraController.instance;
+        if (!SceneObject.Exists(cameraController)) return true;
+        var pose = cameraController!.fixedPosition;
+        if (pose is null || pose.cameraPositionType != CameraState.Main) return false;
+        return Vector3.DistanceSquared(cameraController.CachedTransform().Position, pose.Transform.Position) < ReadyDistance * ReadyDistance;
     }
 
     private static KnifeSwoop SwoopOf(BaseBullet knife)
@@ -188,9 +201,6 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
         iconTarget?.SceneObject.SetActiveIfChanged(state == RoomState.Play);
         if (state == RoomState.Win && completedLabel is not null) completedLabel.Text = KnifeAppleTexts.Finished(GameTimer.instance?.GetElapsedSeconds() ?? 0);
     }
-
-    /// <summary>Over one of the canvas's buttons (their rectangles as they are on screen this frame).</summary>
-    private bool OverUi(Vector2 point) => IsPointOverUi(point);
 
     private void RefreshUiRects()
     {

@@ -39,14 +39,19 @@ public class KnifeAppleInputTests
     }
 
     [Fact]
-    public void The_throw_button_and_Space_throw_one_knife_each_at_most_every_throw_interval()
+    public void Space_starts_the_room_then_Space_and_the_throw_button_throw_one_knife_each_at_most_every_throw_interval()
     {
         using var r = KnifeAppleRoom.Open();
         r.PressSpace();
+        Assert.Equal(RoomState.Play, r.State);
         Assert.Equal(0, r.KnivesThrown);
-        Assert.Equal(RoomState.Prepare, r.State);
 
-        r.ClickStart();
+        // Not while the camera still glides from the intro view to the throwing line.
+        r.H.Step(10);
+        r.PressSpace();
+        Assert.Equal(0, r.KnivesThrown);
+
+        r.H.Until(() => Vector3.Distance(r.Camera.Transform.Position, KnifeAppleScene.ThrowPosition) < 0.005f, 600, "the camera at the throwing line");
         r.H.ClickAt(r.ButtonCentre("Throw Button"));
         Assert.Equal(1, r.KnivesThrown);
         r.PressSpace();
