@@ -37,5 +37,6 @@ public static class GameScenes
         Game.Rooms.KnifeApple.KnifeAppleScene.Register(registry);
         Game.Rooms.Tower.TowerScene.Register(registry);
         Game.Rooms.Puzzle.PuzzleRoomScene.Register(registry);
+        Game.Rooms.Sniper.SniperScene.Register(registry);
     }
 }

@@ -3,7 +3,7 @@ using Game.Menu.Catalog;
 
 namespace Game.Rooms.KnifeApple;
 
-/// <summary>The catalogue's pictures for this room and its season: an apple split by a knife, and a target under a crosshair.</summary>
+/// <summary>The catalogue's picture for this room: an apple split by a knife.</summary>
 public static class KnifeAppleIcons
 {
     private static readonly Color _ink = Color.Hex("#1C1C28");
@@ -11,7 +11,6 @@ public static class KnifeAppleIcons
     private static readonly Color _mint = Color.Hex("#3DDC97");
     private static readonly Color _sky = Color.Hex("#5AC8FA");
     private static readonly Color _indigo = Color.Hex("#3B4CCA");
-    private static readonly Color _coral = Color.Hex("#FF5A5F");
     private static readonly Color _gold = Color.Hex("#FFC845");
     private static readonly Color _steel = Color.Hex("#C9CCD6");
 
@@ -27,18 +26,5 @@ public static class KnifeAppleIcons
             .Line(102, 22, 80, 44, 3, _white)
             .Line(118, 10, 106, 22, 9, _ink)
             .Line(97, 17, 111, 31, 6, _gold)
-            .Finish();
-
-    public static Texture2D ThemeSharpEye() =>
-        new IconPainter(CatalogIcons.Size, "ThemeSharpEye").Background(_gold, _coral, 24)
-            .Circle(64, 64, 40, _white)
-            .Circle(64, 64, 30, _coral)
-            .Circle(64, 64, 20, _white)
-            .Circle(64, 64, 10, _coral)
-            .Ring(64, 64, 48, 5, _ink)
-            .Line(64, 8, 64, 34, 5, _ink)
-            .Line(64, 94, 64, 120, 5, _ink)
-            .Line(8, 64, 34, 64, 5, _ink)
-            .Line(94, 64, 120, 64, 5, _ink)
             .Finish();
 }
