@@ -13,9 +13,6 @@ namespace Game.Rooms.KnifeApple;
 /// </summary>
 public sealed class KnifeAppleGameController : GlobalGameController
 {
-    /// <summary>Seconds the Win panel waits after the last apple, so the apple is seen flying off.</summary>
-    public const float WinPanelDelay = 1.2f;
-
     public static readonly Engine.Rendering.Color GoColor = Engine.Rendering.Color.Hex("#3DDC97");
 
     /// <summary>The scene's notification, made the current one at Init.</summary>
@@ -31,14 +28,6 @@ public sealed class KnifeAppleGameController : GlobalGameController
 
     /// <summary>True once the Lose handler has run, by a hit or by the countdown.</summary>
     public bool LoseHandled { get; private set; }
-
-    /// <summary>The tune holds while the room is paused and plays on from there.</summary>
-    public void SetPaused(bool paused)
-    {
-        if (music is null || !music.IsAlive) return;
-        if (paused) music.Pause();
-        else music.UnPause();
-    }
 
     protected override void OnInit()
     {
@@ -88,9 +77,10 @@ public sealed class KnifeAppleGameController : GlobalGameController
         Celebrate();
         CameraController.instance?.SetCameraState(CameraState.Alternate);
 
-        // After a time-out the Lose panel already covers the room: the win replaces it at once.
+        // The panel waits until the last apple is seen flying off; after a time-out the Lose panel already covers the
+        // room, and the win replaces it at once.
         if (ui is not null && ui.CurrentPanel == RoomUiState.Lose) ui.ShowPanel(RoomUiState.Win);
-        else StartRoutine(ShowWinPanel());
+        else ShowResultLater(() => Ui()?.ShowPanel(RoomUiState.Win));
         ProgressController.Instance().CompleteLevel(GameContext.currentLevelKey, KnifeAppleTexts.Completed.Current);
     }
 
@@ -99,12 +89,6 @@ public sealed class KnifeAppleGameController : GlobalGameController
         var timer = GameTimer.instance;
         var state = GetState();
         if (SceneObject.Exists(timer) && timer!.timer <= 0f && state != RoomState.Lose && state != RoomState.Win) OnLose();
-    }
-
-    private IEnumerator<object?> ShowWinPanel()
-    {
-        yield return Wait.Seconds(WinPanelDelay);
-        Ui()?.ShowPanel(RoomUiState.Win);
     }
 
     private void Celebrate()

@@ -7,8 +7,8 @@ namespace Game.Rooms.KnifeApple;
 
 /// <summary>
 /// Builds the room's canvas by code in the shared room layout: Prepare (title, instructions, start), Play (countdown,
-/// apples left, pause, the throw button), Lose and Win (result, play again, menu), the notification and the pause
-/// question, wired to <see cref="KnifeAppleRoomUiController"/>. The aim icon is drawn apart, under the panels.
+/// apples left, the throw button), Lose and Win (result, play again, menu), the notification and the shared pause (its
+/// button and question), wired to <see cref="KnifeAppleRoomUiController"/>. The aim icon is drawn apart, under the panels.
 /// </summary>
 public static class KnifeAppleRoomCanvas
 {
@@ -16,7 +16,6 @@ public static class KnifeAppleRoomCanvas
 
     public static readonly Vector2 PrepareSize = new(760, 330);
     public static readonly Vector2 ResultSize = new(640, 320);
-    public static readonly Vector2 DialogSize = new(580, 320);
     public static readonly Vector2 ThrowButtonSize = new(230, 112);
 
     /// <summary>Where the aim icon waits before the first drag, as a share of the screen: on the board beside the volunteer, where a throw harms nobody.</summary>
@@ -29,11 +28,11 @@ public static class KnifeAppleRoomCanvas
         KnifeAppleRoomUiController Ui() => canvas.SceneObject.GetComponent<KnifeAppleRoomUiController>()!;
 
         BuildPrepare(canvas, containers, () => Ui().AcceptInstructionAndStartGameBtn(), () => Ui().GoToMenu());
-        var (pause, throwButton, countdown) = BuildPlay(canvas, containers, timer, target, () => Ui().OpenPause(), () => Ui().Shoot());
+        var (play, throwButton, countdown) = BuildPlay(canvas, containers, timer, target, () => Ui().Shoot());
         var loseLabel = BuildLose(canvas, containers, () => Ui().RestartScene(), () => Ui().GoToMenu());
         var completed = BuildWin(canvas, containers, () => Ui().RestartScene(), () => Ui().GoToMenu());
         var notification = RoomCanvasBuilder.BuildNotification(canvas);
-        var dialog = BuildPauseDialog(canvas, () => Ui().ClosePause(), () => Ui().GoToMenu());
+        var pause = RoomCanvasBuilder.BuildPause(canvas, play, () => Ui().GoToMenu());
         foreach (var c in containers) c.SceneObject.SetActive(false);
 
         var icon = new SceneObject("Aim Icon").AddComponent<AimIcon>(a =>
@@ -45,6 +44,8 @@ public static class KnifeAppleRoomCanvas
         {
             v.countdownLabel = countdown;
             v.notification = notification;
+            v.pause = pause;
+            v.exitDialog = pause.dialog;
         });
         return canvas.SceneObject.AddComponent<KnifeAppleRoomUiController>(c =>
         {
@@ -53,9 +54,8 @@ public static class KnifeAppleRoomCanvas
             c.completedLabel = new LabelTextTarget(completed);
             c.loseLabel = new LabelTextTarget(loseLabel);
             c.iconTarget = icon;
-            c.uiButtons = [throwButton.SceneObject.GetComponent<UiRect>()!, pause.SceneObject.GetComponent<UiRect>()!];
-            c.pauseButton = pause.SceneObject;
-            c.pauseDialog = dialog;
+            c.uiButtons = [throwButton.SceneObject.GetComponent<UiRect>()!, pause.pauseButton!.GetComponent<UiRect>()!];
+            c.pause = pause;
             c.throwSound = throwSound;
         });
     }
@@ -72,8 +72,8 @@ public static class KnifeAppleRoomCanvas
         RoomPanelParts.BottomButton(card, "Start Button", RoomTexts.Start, ButtonStyle.Primary, onStart, 116, 340);
     }
 
-    private static (Button Pause, Button Throw, Label Countdown) BuildPlay(Canvas canvas, List<UiContainer> containers, GameTimer timer,
-        AppleHumanController target, Action onPause, Action onThrow)
+    private static (UiRect Screen, Button Throw, Label Countdown) BuildPlay(Canvas canvas, List<UiContainer> containers, GameTimer timer,
+        AppleHumanController target, Action onThrow)
     {
         var screen = RoomPanelParts.Screen(canvas, "Play Panel", RoomUiState.Play, containers, dim: false);
         var pill = UiBuilder.Panel(screen, "Countdown Panel", UiBuilder.Top, new Vector2(0, -14), new Vector2(232, 96));
@@ -88,14 +88,13 @@ public static class KnifeAppleRoomCanvas
         timer.timerLabel = new LabelTextTarget(countdown);
 
         ApplesHud.Build(screen, target);
-        var pause = UiBuilder.Button(screen, RoomTexts.Pause.Current, ButtonStyle.Neutral, onPause, UiBuilder.TopRight, new Vector2(-20, -14), new Vector2(176, 64), "Pause Button");
 
         // Low on the right, where the thumb rests, and clear of the advert banner along the bottom edge.
         var throwButton = UiBuilder.Button(screen, KnifeAppleTexts.Throw.Current, ButtonStyle.Primary, onThrow, UiBuilder.BottomRight, new Vector2(-36, 104), ThrowButtonSize, "Throw Button");
         var label = throwButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!;
         label.FontSize = UiTypeSizes.Heading + 4;
         label.MinFontSize = UiTypeSizes.Button;
-        return (pause, throwButton, countdown);
+        return (screen, throwButton, countdown);
     }
 
     private static Label BuildLose(Canvas canvas, List<UiContainer> containers, Action onRestart, Action onMenu)
@@ -121,19 +120,5 @@ public static class KnifeAppleRoomCanvas
         completed.MinFontSize = UiTypeSizes.Body;
         RoomPanelParts.ButtonPair(card, "Win", onRestart, onMenu);
         return completed;
-    }
-
-    private static SceneObject BuildPauseDialog(Canvas canvas, Action onResume, Action onLeave)
-    {
-        var screen = RoomPanelParts.Screen(canvas, "Pause Dialog", RoomUiState.None, new List<UiContainer>(), dim: true);
-        var card = RoomPanelParts.CentredCard(screen, DialogSize);
-        RoomPanelParts.Title(card, "Dialog Title", RoomTexts.Paused, UiColors.Text);
-        RoomPanelParts.Body(card, "Dialog Question", RoomTexts.LeaveQuestion.Current, UiTypeSizes.Body + 2, 10, 90, UiColors.TextSecondary);
-        float w = (DialogSize.X - 72) * 0.5f;
-        float x = (w + 24) * 0.5f;
-        RoomPanelParts.BottomButton(card, "Leave Button", RoomTexts.Leave, ButtonStyle.Danger, onLeave, -x, w);
-        RoomPanelParts.BottomButton(card, "Resume Button", RoomTexts.Resume, ButtonStyle.Primary, onResume, x, w);
-        screen.SceneObject.SetActive(false);
-        return screen.SceneObject;
     }
 }

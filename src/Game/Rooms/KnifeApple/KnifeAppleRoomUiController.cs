@@ -16,7 +16,7 @@ namespace Game.Rooms.KnifeApple;
 
 /// <summary>
 /// The knife and apple room's canvas: its four panels, the aim icon dragged over the screen, the throw button (and
-/// Space), the pause and the win text. A drag that starts on a button never moves the aim, and the aim moves only in Play.
+/// Space) and the win text. A drag that starts on a button never moves the aim, and the aim moves only in Play.
 /// </summary>
 public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRoomUiController>, IAimSource
 {
@@ -43,10 +43,8 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
     /// <summary>Buttons that count as UI for aiming: their rectangles as they are on screen are copied into the UI areas each frame.</summary>
     public List<UiRect> uiButtons = new();
 
-    /// <summary>The question that stands for the pause: shown, the room's clock stands.</summary>
-    public SceneObject? pauseDialog;
-
-    public SceneObject? pauseButton;
+    /// <summary>The room's pause: while it is on, the room's clock stands and nothing aims or throws.</summary>
+    public RoomPause? pause;
 
     public AudioSource? throwSound;
 
@@ -57,9 +55,8 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
     private Action<RoomState>? _onState;
     private GlobalGameController? _room;
     private float _nextThrow;
-    private float _timeScaleBefore = 1f;
 
-    public bool IsPaused => SceneObject.Exists(pauseDialog) && pauseDialog!.ActiveSelf;
+    public bool IsPaused => pause is not null && pause.Paused;
 
     /// <summary>Button: the room enters Play.</summary>
     public void AcceptInstructionAndStartGameBtn() => GlobalGameController.GetCurrentRoom<GlobalGameController>()?.StartPlay();
@@ -89,27 +86,6 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
         if (iconTarget is not null) iconTarget.ScreenPosition = position;
     }
 
-    /// <summary>Button (and Esc): the room's clock stands, so the countdown, knives in flight, physics, routines and the tune all hold.</summary>
-    public void OpenPause()
-    {
-        if (IsPaused) return;
-        _timeScaleBefore = Time.TimeScale;
-        Time.TimeScale = 0f;
-        pauseButton.SetActiveIfChanged(false);
-        pauseDialog.SetActiveIfChanged(true);
-        isAiming = false;
-        GlobalGameController.GetCurrentRoom<KnifeAppleGameController>()?.SetPaused(true);
-    }
-
-    public void ClosePause()
-    {
-        if (!IsPaused) return;
-        Time.TimeScale = _timeScaleBefore;
-        pauseButton.SetActiveIfChanged(true);
-        pauseDialog.SetActiveIfChanged(false);
-        GlobalGameController.GetCurrentRoom<KnifeAppleGameController>()?.SetPaused(false);
-    }
-
     public void ShowLoseReason(bool targetHit)
     {
         if (loseLabel is not null) loseLabel.Text = (targetHit ? KnifeAppleTexts.HitPerson : KnifeAppleTexts.TimeUp).Current;
@@ -117,8 +93,8 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
 
     public void OnTouch(Touch touch, TouchEvent phase)
     {
-        if (IsPaused) return;
         if (phase == TouchEvent.Ended) isAiming = false;
+        if (IsPaused) return;
         if (phase == TouchEvent.Began) isAiming = !IsPointOverUi(touch.Position);
         if (phase == TouchEvent.Moved && isAiming && roomState == RoomState.Play && !IsPointOverUi(touch.Position)) SetAimScreenPosition(touch.Position);
     }
@@ -142,7 +118,6 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
 
     protected override void OnDestroy()
     {
-        if (IsPaused) Time.TimeScale = _timeScaleBefore;
         if (_onTouch is not null) GlobalInputController.Instance().RemoveTouchEvent(_onTouch);
         if (_onState is not null && _room is not null) _room.RemoveStateListener(_onState);
     }
@@ -150,13 +125,6 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
     protected override void Update()
     {
         RefreshUiRects();
-        if (PlatformInput.GetKeyDown(Key.Escape) && (CurrentPanel == RoomUiState.Play || IsPaused))
-        {
-            if (IsPaused) ClosePause();
-            else OpenPause();
-            return;
-        }
-
         if (IsPaused)
         {
             if (hand is not null) hand.ready = false;

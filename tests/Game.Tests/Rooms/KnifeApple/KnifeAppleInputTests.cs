@@ -88,6 +88,7 @@ public class KnifeAppleInputTests
         var knife = Object(r);
         var at = knife.Transform.Position;
         var volunteer = r.Person.Transform.Position;
+        float tune = r.Room.music!.Time;
 
         r.H.StepSeconds(1f);
         r.PressSpace();
@@ -99,12 +100,13 @@ public class KnifeAppleInputTests
         Assert.False(apple.dead);
         Assert.Equal(aim, r.Aim);
         Assert.Equal(1, r.KnivesThrown);
-        Assert.True(r.Room.music!.IsPaused);
+        Assert.Equal(tune, r.Room.music!.Time);
 
         r.H.TapKey(Key.Escape);
         Assert.False(r.Ui.IsPaused);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(r.Room.music!.IsPlaying);
+        r.H.Step(2);
+        Assert.True(r.Room.music!.Time > tune);
         r.H.Until(() => apple.dead, 60, "the knife to land after the pause");
         Assert.Equal(RoomState.Play, r.State);
     }
