@@ -34,6 +34,7 @@ public static class GameScenes
         registry.Register(Game.Rooms.Honeycomb.HoneycombScene.Name, Game.Rooms.Honeycomb.HoneycombScene.Build);
         Game.Rooms.RedLight.RedLightScene.Register(registry);
         Game.Rooms.Maze.MazeRoomScene.Register(registry);
+        Game.Rooms.KnifeApple.KnifeAppleScene.Register(registry);
         Game.Rooms.Tower.TowerScene.Register(registry);
         Game.Rooms.Puzzle.PuzzleRoomScene.Register(registry);
         Game.Rooms.SkippingRope.SkippingRopeScene.Register(registry);

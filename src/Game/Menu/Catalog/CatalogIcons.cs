@@ -39,6 +39,7 @@ public static class CatalogIcons
         ["GameSkippingRope"] = Game.Rooms.SkippingRope.SkippingRopeIcon.Paint,
         ["ThemeNerves"] = ThemeNerves,
         ["GameSniper"] = GameSniper,
+        ["GameKnifeApple"] = Rooms.KnifeApple.KnifeAppleIcons.GameKnifeApple,
     };
 
     /// <summary>Registers every icon the catalogue names (and the painted ones) with the running host.</summary>
