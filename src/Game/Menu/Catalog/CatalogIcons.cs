@@ -35,6 +35,8 @@ public static class CatalogIcons
         ["GameRoomDemo"] = GameRoomDemo,
         ["GameTower"] = GameTower,
         ["GamePuzzle"] = GamePuzzle,
+        ["ThemeFullSteam"] = Game.Rooms.Train.TrainIcons.Theme,
+        ["GameTrain"] = Game.Rooms.Train.TrainIcons.Game,
     };
 
     /// <summary>Registers every icon the catalogue names (and the painted ones) with the running host.</summary>

@@ -38,9 +38,9 @@ public static class CartModel
             .Box(Pose(new Vector3(0f, floor + wall + 0.03f, l - 0.05f)), new Vector3(Width + 0.04f, 0.06f, 0.14f), KitShapes.Trim)
             .Box(Pose(new Vector3(0f, floor + 0.12f, l + 0.06f)), new Vector3(Width * 0.8f, 0.16f, 0.12f), KitShapes.Coral)
             .Sphere(Pose(new Vector3(0f, floor + 0.42f, l + 0.02f)), new Vector3(0.12f), 6, 3, KitShapes.Gold)
-            // The seat at the back, high enough for the seated pose.
+            // The seat at the back, high enough for the seated pose, its back low so the rider shows from behind.
             .Box(Pose(new Vector3(0f, floor + 0.2f, RiderLocal.Z - 0.28f)), new Vector3(Width - 0.24f, 0.4f, 0.5f), Seat)
-            .Box(Pose(new Vector3(0f, floor + 0.62f, RiderLocal.Z - 0.5f), new Vector3(-8f, 0f, 0f)), new Vector3(Width - 0.24f, 0.7f, 0.12f), Seat);
+            .Box(Pose(new Vector3(0f, floor + 0.5f, RiderLocal.Z - 0.5f), new Vector3(-8f, 0f, 0f)), new Vector3(Width - 0.24f, 0.42f, 0.12f), Seat);
 
         // Wheels on the rails, their axles across the track.
         foreach (float x in new[] { -0.5f, 0.5f })

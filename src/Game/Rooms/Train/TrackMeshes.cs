@@ -52,10 +52,12 @@ public static class TrackMeshes
 
     private static void Bed(ShapeBuilder s, CurvePath path, float start, float end, float y)
     {
-        foreach (var (a, b) in Spans(path, start, end, 2f))
+        foreach (var (a, b) in Spans(path, start, end, 1f))
         {
-            var side = Vector3.Cross(Vector3.UnitY, b - a);
-            s.Bar(a with { Y = y }, b with { Y = y }, side, 2.1f, 0.14f, Gravel);
+            var forward = Vector3.Normalize(b - a);
+            var side = Vector3.Cross(Vector3.UnitY, forward);
+            // Each piece reaches a little past its ends, so a turn's outer edge shows no gaps.
+            s.Bar(a with { Y = y } - forward * 0.2f, b with { Y = y } + forward * 0.2f, side, 2.1f, 0.14f, Gravel);
         }
     }
 

@@ -113,6 +113,12 @@ public sealed class TrainRoomController : GlobalGameController
             roomCanvas?.Notify(TrainTexts.Caught, UiColors.Danger);
             if (SceneObject.Exists(feedback)) feedback!.OnCaught(caughtAt, final: true);
             KnockOut();
+            // Higher and steeper, so the catch shows above the Lose panel.
+            if (cart?.pathFollower is { Path: { } path } follower)
+            {
+                CameraController.instance?.SetNamedState(TrainCamera.CaughtPrefix + TrainCamera.HeadingOf(path.PoseAt(follower.DistanceTravelled).Forward));
+            }
+
             ShowPanelLater(RoomUiState.Lose);
             return;
         }
@@ -156,7 +162,7 @@ public sealed class TrainRoomController : GlobalGameController
         h.PlayHitEffects();
         h.SetRagdoll(true);
         var t = h.Transform;
-        h.PushBody(t.Right * 3f + Vector3.UnitY * 2.5f - t.Forward * 1.5f);
+        h.PushBody(t.Right * 1.2f + Vector3.UnitY * 1.2f);
         if (h.IsActiveAndEnabled) h.StartRoutine(h.ShowBloodDecals());
     }
 

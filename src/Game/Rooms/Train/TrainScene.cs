@@ -21,10 +21,6 @@ public static class TrainScene
 {
     public const string Name = TrainRoomController.SceneName;
 
-    /// <summary>How the camera rides behind the cart on the first straight (north); the turns swing it round.</summary>
-    public static readonly Vector3 FollowOffset = new(0f, 6.5f, -7f);
-    public const float FollowPitch = 38f;
-
     public static void Register(SceneRegistry registry) => registry.Register(Name, Build);
 
     public static void Build(Scene scene)
@@ -132,30 +128,22 @@ public static class TrainScene
     {
         var camera = StageProps.Camera(new Vector3(40f, 40f, -22f), new Vector3(16f, 0f, 46f), 52f);
         camera.ClearColor = scene.RenderSettings.FogColor;
-        var rotation = new Vector3(FollowPitch, 0f, 0f);
+        // Its own settings are the first straight's (north); the turns swing it round through named states.
         camera.SceneObject.AddComponent<CameraController>(c =>
         {
-            c.offset = FollowOffset;
-            c.rotateForTarget = rotation;
+            c.offset = TrainCamera.RideOffset;
+            c.rotateForTarget = new Vector3(TrainCamera.RidePitch, 0f, 0f);
             c.speedMoveCamera = 4f;
-            foreach (var (name, yaw) in new[] { ("North", 0f), ("East", 90f), ("West", -90f) })
-            {
-                var q = Engine.Mathematics.Euler.FromEulerDegrees(0f, yaw, 0f);
-                c.cameraTargetStates.Add(new CameraTargetState
-                {
-                    nameState = name,
-                    offset = Vector3.Transform(FollowOffset, q),
-                    rotateForTarget = new Vector3(FollowPitch, yaw, 0f),
-                });
-            }
+            TrainCamera.AddStates(c);
         });
 
         var informer = new SceneObject("Camera Positions").AddComponent<CameraPositionsInformer>();
         Marker(informer, CameraState.Intro, camera.Transform.Position, new Vector3(16f, 0f, 46f), 3f);
         var finish = path.PoseAt(TrainTrack.FinishAt);
         var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, finish.Forward));
-        var winAt = finish.Position + finish.Forward * 7.5f - across * 3.5f + new Vector3(0f, 3.2f, 0f);
-        Marker(informer, CameraState.Alternate, winAt, finish.Position + new Vector3(0f, 0.2f, 0f), 2.5f);
+        // In front of the arch and to one side, looking down past the cart so it stands above the Win panel.
+        var winAt = finish.Position + finish.Forward * 10f - across * 4.5f + new Vector3(0f, 5f, 0f);
+        Marker(informer, CameraState.Alternate, winAt, finish.Position - finish.Forward * 1.5f + new Vector3(0f, -2.6f, 0f), 2.5f);
     }
 
     private static void Marker(CameraPositionsInformer informer, CameraState state, Vector3 position, Vector3 lookAt, float speed)
@@ -175,8 +163,7 @@ public static class TrainScene
     {
         for (int turn = 0; turn < TrainTrack.Straights.Length - 1; turn++)
         {
-            float yaw = Engine.Mathematics.Euler.Wrap180(TrainTrack.Heading(turn + 1));
-            string state = yaw > 45f ? "East" : yaw < -45f ? "West" : "North";
+            string state = TrainCamera.HeadingOf(TrainTrack.Direction(TrainTrack.Heading(turn + 1)));
             var pose = path.PoseAt(TrainTrack.TurnMiddle(turn));
             var volume = new SceneObject("Camera Turn " + (turn + 1));
             volume.Transform.SetPositionAndRotation(pose.Position + new Vector3(0f, 1f, 0f), pose.Rotation);
