@@ -209,7 +209,8 @@ public sealed class GlobalInputController : Singleton<GlobalInputController>
         var mouse = PlatformInput.MousePosition;
         var record = new Touch(0, TouchPhase.Began, mouse, Vector2.Zero);
 
-        if (PlatformInput.GetMouseButton(MouseButton.Left))
+        // A click pressed and released between two frames is held for this one frame and ends on the next.
+        if (PlatformInput.GetMouseButton(MouseButton.Left) || PlatformInput.GetMouseButtonDown(MouseButton.Left))
         {
             if (!mouseLeftActive && GameExtensions.IsLeftHalf(mouse) && !mouseRightActive) mouseLeftActive = true;
             if (!mouseRightActive && !mouseLeftActive && GameExtensions.IsRightHalf(mouse))

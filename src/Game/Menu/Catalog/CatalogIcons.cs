@@ -33,8 +33,11 @@ public static class CatalogIcons
         ["GameHoneycomb"] = GameHoneycomb,
         ["GameTugOfWar"] = GameTugOfWar,
         ["GameRoomDemo"] = GameRoomDemo,
+        ["GameMaze"] = GameMaze,
         ["GameTower"] = GameTower,
         ["GamePuzzle"] = GamePuzzle,
+        ["ThemeNerves"] = ThemeNerves,
+        ["GameSniper"] = GameSniper,
         ["ThemeFullSteam"] = Game.Rooms.Train.TrainIcons.Theme,
         ["GameTrain"] = Game.Rooms.Train.TrainIcons.Game,
     };
@@ -152,6 +155,21 @@ public static class CatalogIcons
             .Box(50, 74, 24, 24, 5, _white.WithAlpha(0.08f))
             .Finish();
 
+    private static Texture2D GameMaze()
+    {
+        // A small maze seen from above: white walls on indigo, a gold way from the coral start to the mint exit gap.
+        var p = new IconPainter(Size, "GameMaze").Background(_lavender, _indigo, 24);
+        (float, float, float, float)[] walls =
+        [
+            (22, 22, 106, 22), (22, 22, 22, 106), (22, 106, 106, 106), (106, 44, 106, 106),
+            (22, 85, 84, 85), (44, 64, 106, 64), (22, 43, 84, 43),
+        ];
+        foreach (var (ax, ay, bx, by) in walls) p.Line(ax, ay, bx, by, 7, _white);
+        (float, float)[] way = [(33, 96), (95, 96), (95, 75), (33, 75), (33, 54), (95, 54), (95, 33), (112, 33)];
+        for (int i = 1; i < way.Length; i++) p.Line(way[i - 1].Item1, way[i - 1].Item2, way[i].Item1, way[i].Item2, 4, _gold);
+        return p.Circle(33, 96, 7, _coral).Circle(108, 33, 8, _mint).Finish();
+    }
+
     private static Texture2D GameTower() =>
         new IconPainter(Size, "GameTower").Background(_sky, _indigo, 24)
             .Line(64, 0, 64, 20, 3, _ink)
@@ -192,4 +210,29 @@ public static class CatalogIcons
         }, _white);
         return p.Line(63, 105, 64.5f, 114, 5, _white).Line(63, 105, 72, 106.5f, 5, _white).Finish();
     }
+
+    private static Texture2D ThemeNerves() =>
+        new IconPainter(Size, "ThemeNerves").Background(_indigo, _navy, 24)
+            .Circle(64, 64, 42, _white)
+            .Circle(64, 64, 33, _coral)
+            .Circle(64, 64, 23, _white)
+            .Circle(64, 64, 13, _coral)
+            .Circle(64, 64, 5, _gold)
+            .Line(98, 24, 70, 56, 5, _ink)
+            .Box(100, 22, 7, 3, 1, _gold)
+            .Finish();
+
+    /// <summary>The scope's reticle over the field, the red lamp lit above it.</summary>
+    private static Texture2D GameSniper() =>
+        new IconPainter(Size, "GameSniper").Background(_sky, _sand, 24)
+            .Ring(60, 70, 34, 7, _ink.WithAlpha(0.45f))
+            .Ring(60, 70, 34, 4, _white)
+            .Line(60, 26, 60, 56, 4, _white)
+            .Line(60, 84, 60, 114, 4, _white)
+            .Line(16, 70, 46, 70, 4, _white)
+            .Line(74, 70, 104, 70, 4, _white)
+            .Circle(60, 70, 6, _coral)
+            .Circle(104, 24, 13, _ink)
+            .Circle(104, 24, 9, _coral)
+            .Finish();
 }

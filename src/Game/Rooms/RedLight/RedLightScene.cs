@@ -145,7 +145,8 @@ public static class RedLightScene
         _ = finish;
     }
 
-    private static void BuildDoll()
+    /// <summary>The singing doll at the far end of the field, with her song and her glowing eyes.</summary>
+    public static BabyController BuildDoll()
     {
         var parts = DollModelBuilder.Build(DollPosition);
         var song = parts.Root.AddComponent<AudioSource>(a => a.Clip = RedLightTune.Build());
@@ -159,6 +160,7 @@ public static class RedLightScene
             e.doll = doll;
             e.eyes = parts.Eyes;
         });
+        return doll;
     }
 
     /// <summary>
