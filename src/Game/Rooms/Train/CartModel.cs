@@ -47,8 +47,8 @@ public static class CartModel
         {
             foreach (float z in new[] { -0.5f, 0.5f })
             {
-                var pose = Pose(new Vector3(x * TrackMeshes.Gauge - 0.06f * MathF.Sign(x), 0.12f, z), new Vector3(0f, 0f, 90f));
-                s.Frustum(pose * Matrix4x4.CreateTranslation(new Vector3(0.06f * MathF.Sign(x), 0f, 0f)), 0.17f, 0.17f, 0.12f, 8, KitShapes.Ink);
+                // A frustum stands along its own y: turned on its side, it rolls along the rail.
+                s.Frustum(Pose(new Vector3(x * TrackMeshes.Gauge + 0.06f, 0.12f, z), new Vector3(0f, 0f, 90f)), 0.17f, 0.17f, 0.12f, 8, KitShapes.Ink);
             }
         }
 

@@ -55,7 +55,9 @@ public sealed class TrainHud : MyBehaviour
     {
         var hud = playPanel.SceneObject.AddChild("Train Hud");
         var rect = hud.AddComponent<UiRect>().Stretch();
-        var pill = UiBuilder.Panel(rect, "Ride Panel", UiBuilder.Top, new Vector2(0, -14), new Vector2(400, 112));
+        // In the top left corner: the middle of the view is where the next trap shows.
+        var pill = UiBuilder.Panel(rect, "Ride Panel", UiBuilder.TopLeft, new Vector2(20, -14), new Vector2(400, 112));
+        pill.Rect.Pivot = new Vector2(0f, 1f);
         pill.RaycastTarget = false;
 
         var triesCaption = Caption(pill, TrainTexts.Tries.Current, -96f, "Tries Caption");

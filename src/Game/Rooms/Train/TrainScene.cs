@@ -66,8 +66,6 @@ public static class TrainScene
                 BuildHud = play => TrainHud.Build(play, room, cart, TrainTrack.FinishAt),
             },
             timer);
-        // Notices come in under the tries and the time, not over them.
-        if (canvas.notification?.SceneObject.GetComponent<NotificationView>() is { } notice) notice.restPosition = new Vector2(0f, -150f);
         room.roomCanvas = canvas;
         room.feedback = roomObj.AddComponent<TrainFeedback>(f =>
         {
@@ -90,8 +88,8 @@ public static class TrainScene
     private static void Lighting(Scene scene)
     {
         var rs = scene.RenderSettings;
-        rs.FogStart = 45f;
-        rs.FogEnd = 140f;
+        rs.FogStart = 70f;
+        rs.FogEnd = 190f;
         StageProps.Sun();
     }
 
@@ -126,7 +124,7 @@ public static class TrainScene
     /// </summary>
     private static void BuildCamera(Scene scene, CurvePath path)
     {
-        var camera = StageProps.Camera(new Vector3(40f, 40f, -22f), new Vector3(16f, 0f, 46f), 52f);
+        var camera = StageProps.Camera(new Vector3(36f, 30f, -14f), new Vector3(14f, -6f, 44f), 52f);
         camera.ClearColor = scene.RenderSettings.FogColor;
         // Its own settings are the first straight's (north); the turns swing it round through named states.
         camera.SceneObject.AddComponent<CameraController>(c =>
@@ -138,7 +136,7 @@ public static class TrainScene
         });
 
         var informer = new SceneObject("Camera Positions").AddComponent<CameraPositionsInformer>();
-        Marker(informer, CameraState.Intro, camera.Transform.Position, new Vector3(16f, 0f, 46f), 3f);
+        Marker(informer, CameraState.Intro, camera.Transform.Position, new Vector3(14f, -6f, 44f), 3f);
         var finish = path.PoseAt(TrainTrack.FinishAt);
         var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, finish.Forward));
         // In front of the arch and to one side, looking down past the cart so it stands above the Win panel.
