@@ -53,8 +53,8 @@ public static class CrusherModel
             .Box(Pose(Vector3.Zero), StampSize, KitShapes.Steel)
             // The piston it hangs from slides in and out of the beam's sleeve.
             .Rod(new Vector3(0f, h.Y, 0f), new Vector3(0f, h.Y + 2.2f, 0f), 0.13f, 6, KitShapes.Ink)
-            .HazardBar(new Vector3(-h.X - 0.01f, -h.Y + 0.12f, -h.Z - 0.01f), new Vector3(h.X + 0.01f, -h.Y + 0.12f, -h.Z - 0.01f), Vector3.UnitX, 0.24f, 0.04f, 6)
-            .HazardBar(new Vector3(-h.X - 0.01f, -h.Y + 0.12f, h.Z + 0.01f), new Vector3(h.X + 0.01f, -h.Y + 0.12f, h.Z + 0.01f), Vector3.UnitX, 0.24f, 0.04f, 6);
+            .HazardBar(new Vector3(-h.X - 0.01f, -h.Y + 0.12f, -h.Z - 0.01f), new Vector3(h.X + 0.01f, -h.Y + 0.12f, -h.Z - 0.01f), Vector3.UnitY, 0.24f, 0.04f, 6)
+            .HazardBar(new Vector3(-h.X - 0.01f, -h.Y + 0.12f, h.Z + 0.01f), new Vector3(h.X + 0.01f, -h.Y + 0.12f, h.Z + 0.01f), Vector3.UnitY, 0.24f, 0.04f, 6);
         KitShapes.AddModel(stamp, "Stamp Model", look);
         stamp.AddComponent<BoxCollider>(b =>
         {
