@@ -105,8 +105,7 @@ public static class Program
         IInputSource input = windowInput is not null ? windowInput : new WindowedInputSource(script!);
 
         // The host first: its log file then holds whatever the window and sound libraries report while opening.
-        // A script's events are set at frame numbers, so with one every frame lasts 1/60 s, as headless: the
-        // window then shows the very play the script makes, however fast it draws.
+        // A script counts in frames: with every frame lasting 1/60 s of game time it replays the same on any machine.
         IClock clock = script is null ? new RealClock() : new FixedClock(1f / 60f);
         var host = StartHost(options, registry, clock, input, new NullAudioBackend(), purchases);
         using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);

@@ -36,6 +36,7 @@ public static class GameScenes
         Game.Rooms.Maze.MazeRoomScene.Register(registry);
         Game.Rooms.Tower.TowerScene.Register(registry);
         Game.Rooms.Puzzle.PuzzleRoomScene.Register(registry);
+        Game.Rooms.SkippingRope.SkippingRopeScene.Register(registry);
         Game.Rooms.Sniper.SniperScene.Register(registry);
         Game.Rooms.Train.TrainScene.Register(registry);
     }

@@ -1,5 +1,6 @@
 using Engine.Input;
 using Game.Core;
+using Game.Core.RoomUi;
 using PlatformInput = Engine.Input.Input;
 
 namespace Game.Character.Input;
@@ -73,6 +74,12 @@ public sealed class GlobalInputController : Singleton<GlobalInputController>
     /// <summary>One frame of input: touches when the screen reports any, the mouse otherwise.</summary>
     public void Step()
     {
+        if (RoomPause.IsPaused)
+        {
+            LetGo();
+            return;
+        }
+
         int count = PlatformInput.TouchCount;
         if (count == 0)
         {
@@ -200,6 +207,36 @@ public sealed class GlobalInputController : Singleton<GlobalInputController>
         singleTouchMode = false;
         leftTouch = leftTouch with { FingerId = -1 };
         rightTouch = rightTouch with { FingerId = -1 };
+        pinchStartDistance = 0f;
+    }
+
+    /// <summary>A paused room hears nothing: whatever was held ends now, and a finger still down afterwards is ignored until lifted.</summary>
+    private void LetGo()
+    {
+        if (leftTouch.FingerId != -1 || mouseLeftActive)
+        {
+            leftTouch = EmptyTouch;
+            mouseLeftActive = false;
+            _leftTouchEnded?.Invoke();
+        }
+
+        if (rightTouch.FingerId != -1 || mouseRightActive)
+        {
+            rightTouch = EmptyTouch;
+            mouseRightActive = false;
+            _rightTouchEvent?.Invoke(EmptyTouch, TouchEvent.Ended);
+            _rightTouchEnded?.Invoke();
+        }
+
+        if (primaryTouch.FingerId != -1 || mousePrimaryActive)
+        {
+            primaryTouch = EmptyTouch;
+            mousePrimaryActive = false;
+            _touchEvent?.Invoke(EmptyTouch, TouchEvent.Ended);
+        }
+
+        twoFingerMode = false;
+        singleTouchMode = false;
         pinchStartDistance = 0f;
     }
 

@@ -36,6 +36,7 @@ public static class CatalogIcons
         ["GameMaze"] = GameMaze,
         ["GameTower"] = GameTower,
         ["GamePuzzle"] = GamePuzzle,
+        ["GameSkippingRope"] = Game.Rooms.SkippingRope.SkippingRopeIcon.Paint,
         ["ThemeNerves"] = ThemeNerves,
         ["GameSniper"] = GameSniper,
         ["ThemeFullSteam"] = Game.Rooms.Train.TrainIcons.Theme,
