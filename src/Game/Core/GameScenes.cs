@@ -39,5 +39,6 @@ public static class GameScenes
         Game.Rooms.Puzzle.PuzzleRoomScene.Register(registry);
         Game.Rooms.SkippingRope.SkippingRopeScene.Register(registry);
         Game.Rooms.Sniper.SniperScene.Register(registry);
+        Game.Rooms.Train.TrainScene.Register(registry);
     }
 }

@@ -40,6 +40,8 @@ public static class CatalogIcons
         ["ThemeNerves"] = ThemeNerves,
         ["GameSniper"] = GameSniper,
         ["GameKnifeApple"] = Rooms.KnifeApple.KnifeAppleIcons.GameKnifeApple,
+        ["ThemeFullSteam"] = Game.Rooms.Train.TrainIcons.Theme,
+        ["GameTrain"] = Game.Rooms.Train.TrainIcons.Game,
     };
 
     /// <summary>Registers every icon the catalogue names (and the painted ones) with the running host.</summary>
