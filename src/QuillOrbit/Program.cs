@@ -10,6 +10,7 @@ using Engine.Raylib;
 using Engine.Raylib.Audio;
 using Engine.Scenes;
 using Game.Core;
+using Game.Core.Settings;
 using Game.Menu;
 using Game.Persistence;
 using Game.Props;
@@ -112,6 +113,7 @@ public static class Program
         using var audio = new RaylibAudioBackend(verboseLog: options.Debug);
         AudioSystem.Backend = audio;
         host.TextMeasurer = window.Font;
+        host.Window = new RaylibGameWindow();
         return Play(host, startScene, options, () =>
         {
             var stats = RunFrames(host, window, options);
@@ -178,6 +180,7 @@ public static class Program
         }
         finally
         {
+            GameSettings.SavePendingIfAny();
             if (AnalyticsController.HasInstance) FlushAnalytics(AnalyticsController.Instance());
             host.Dispose();
             AudioSystem.Backend = new NullAudioBackend();

@@ -8,7 +8,9 @@ namespace Engine.Audio;
 /// playback advances by real (unscaled) frame time times <see cref="Pitch"/>, whatever the time scale, and stands
 /// still while the host is paused. A time scale of 0 stops the game's clock (a paused room): the source then holds
 /// where it is, still counting as playing, and goes on when the clock does, unless <see cref="IgnoreTimeScale"/>.
-/// Time counts from the frame after <see cref="Play"/>. Disabling the source, or its object, stops it.
+/// Time counts from the frame after <see cref="Play"/>. Disabling the source, or its object, stops it. What the
+/// device is asked to play is the source's volume times the volume of its <see cref="Category"/> (see
+/// <see cref="AudioSystem"/>); the master volume is the backend's own gain on top.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -24,6 +26,7 @@ public sealed class AudioSource : Component
     private int _voice;
     private long _playFrame = -1;
     private bool _warnedInactive;
+    private AudioCategory _category;
 
     public AudioClip? Clip { get; set; }
 
@@ -34,7 +37,18 @@ public sealed class AudioSource : Component
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_voice != 0) AudioSystem.Backend.SetVoiceVolume(_voice, EffectiveVolume(1f));
+            RefreshVolumes();
+        }
+    }
+
+    /// <summary>Music for the rooms' songs and tunes; effects (the default) for everything else.</summary>
+    public AudioCategory Category
+    {
+        get => _category;
+        set
+        {
+            _category = value;
+            RefreshVolumes();
         }
     }
 
@@ -58,7 +72,7 @@ public sealed class AudioSource : Component
         set
         {
             _mute = value;
-            if (_voice != 0) AudioSystem.Backend.SetVoiceVolume(_voice, EffectiveVolume(1f));
+            RefreshVolumes();
         }
     }
 
@@ -97,6 +111,7 @@ public sealed class AudioSource : Component
         _time = 0f;
         _playFrame = Engine.Core.Time.FrameCount;
         _voice = AudioSystem.Backend.StartVoice(Clip, EffectiveVolume(1f), _pitch, Loop);
+        if (_voice != 0) AudioSystem.AddSounding(this);
         SyncHold(force: true);
     }
 
@@ -105,7 +120,8 @@ public sealed class AudioSource : Component
     {
         if (clip is null || !CanSound()) return;
         int voice = AudioSystem.Backend.StartVoice(clip, EffectiveVolume(volumeScale), _pitch, false);
-        _oneShots.Add(new OneShotVoice(voice, clip.Length, Engine.Core.Time.FrameCount));
+        _oneShots.Add(new OneShotVoice(voice, clip.Length, Engine.Core.Time.FrameCount, volumeScale));
+        if (voice != 0) AudioSystem.AddSounding(this);
         SyncHold(force: true);
     }
 
@@ -122,6 +138,7 @@ public sealed class AudioSource : Component
         }
 
         _oneShots.Clear();
+        AudioSystem.RemoveSounding(this);
     }
 
     public void Pause()
@@ -196,6 +213,19 @@ public sealed class AudioSource : Component
             if (shot.Voice != 0) AudioSystem.Backend.StopVoice(shot.Voice);
             _oneShots.RemoveAt(i);
         }
+
+        if (_voice == 0 && _oneShots.Count == 0) AudioSystem.RemoveSounding(this);
+    }
+
+    /// <summary>Tells the device the volume of every voice this source has sounding (its own, its category's or the mute changed).</summary>
+    internal void RefreshVolumes()
+    {
+        var backend = AudioSystem.Backend;
+        if (_voice != 0) backend.SetVoiceVolume(_voice, EffectiveVolume(1f));
+        foreach (var shot in _oneShots)
+        {
+            if (shot.Voice != 0) backend.SetVoiceVolume(shot.Voice, EffectiveVolume(shot.Scale));
+        }
     }
 
     /// <summary>Pauses or resumes the device voices when the game's clock stops or starts again.</summary>
@@ -225,7 +255,7 @@ public sealed class AudioSource : Component
         return false;
     }
 
-    private float EffectiveVolume(float scale) => _mute ? 0f : Math.Clamp(_volume * scale, 0f, 1f);
+    private float EffectiveVolume(float scale) => _mute ? 0f : Math.Clamp(_volume * scale, 0f, 1f) * AudioSystem.GetCategoryVolume(_category);
 
     private void StopMainVoice()
     {

@@ -67,6 +67,9 @@ public sealed class Host : IDisposable
 
     public ResourceRegistry Resources { get; }
 
+    /// <summary>The game's window; headless it records what the game asks, and a window backend replaces it with its own.</summary>
+    public IGameWindow Window { get; set; } = new HeadlessWindow();
+
     public ITextMeasurer TextMeasurer { get; set; } = new ApproximateTextMeasurer();
 
     public IReadOnlyList<IOverlaySource> Overlays => _overlays;

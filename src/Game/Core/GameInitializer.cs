@@ -1,3 +1,4 @@
+using Game.Core.Settings;
 using Game.Menu;
 using Game.Menu.Shop;
 using Game.Persistence;
@@ -44,6 +45,9 @@ public sealed class GameInitializer : MyBehaviour
         if (_startupDone) return;
         _startupDone = true;
         ConnectServices();
+
+        // First, so the window has its size and the sound its volumes before anything is drawn or heard.
+        GameSettings.Instance();
         AnalyticsController.Instance().Initialize();
         AdsController.Instance().Initialize();
         PurchasesController.Instance().Initialize();

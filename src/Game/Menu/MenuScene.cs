@@ -44,6 +44,7 @@ public static class MenuScene
         MenuDialogsBuilder.Availability(dialogCanvas);
         MenuWindowsBuilder.Dialog(dialogCanvas);
         MenuWindowsBuilder.QuitQuestion(menu, dialogCanvas);
+        Settings.SettingsScreenBuilder.Build(menu, canvas, dialogCanvas);
         MenuDialogsBuilder.Notice(UiBuilder.Canvas("Notice Canvas", sortOrder: 20));
     }
 

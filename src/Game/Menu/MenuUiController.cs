@@ -56,6 +56,9 @@ public sealed class MenuUiController : MyBehaviour
     /// <summary>"Leave the game?", asked by Esc on the main screen.</summary>
     public SceneObject? quitQuestion;
 
+    /// <summary>The volumes, the window and the progress reset, opened by the gear beside the coins.</summary>
+    public Settings.SettingsScreen? settingsScreen;
+
     public CenteringScrollView? scrollThemes;
     public CenteringScrollView? scrollGames;
     public SceneObject? cellThemeTemplate;
@@ -149,6 +152,19 @@ public sealed class MenuUiController : MyBehaviour
     public void ShowCoinsShortageDialog() =>
         DialogWindowUi.instance?.Show(GameLanguage.Pick(MenuTexts.CoinsShortageRu, MenuTexts.CoinsShortageEn), MenuTexts.Ok, OpenBank, DialogKind.Info);
 
+    public void OpenSettings()
+    {
+        if (settingsScreen is null) return;
+        mainMenuVisibleContainer.SetActiveIfChanged(false);
+        settingsScreen.SceneObject.SetActiveIfChanged(true);
+    }
+
+    public void CloseSettings()
+    {
+        settingsScreen?.SceneObject.SetActiveIfChanged(false);
+        mainMenuVisibleContainer.SetActiveIfChanged(true);
+    }
+
     public void OpenNewYearContainer()
     {
         mainMenuVisibleContainer.SetActiveIfChanged(false);
@@ -224,6 +240,8 @@ public sealed class MenuUiController : MyBehaviour
         AddBackStep(() => DialogWindowUi.instance?.IsOpen == true, () => DialogWindowUi.instance!.HideDialogWindow());
         AddBackStep(() => SceneObject.Exists(RatingWindowUi.instance) && RatingWindowUi.instance!.SceneObject.ActiveInHierarchy, () => RatingWindowUi.instance!.CoseWindowByBtn());
         AddBackStep(() => IsShown(quitQuestion), CancelQuit);
+        AddBackStep(() => settingsScreen?.IsAskingReset == true, () => settingsScreen!.CancelReset());
+        AddBackStep(() => IsShown(settingsScreen?.SceneObject), CloseSettings);
         AddBackStep(() => IsShown(bankWindow), HideBank);
         AddBackStep(() => IsShown(shopContainer), CloseShop);
         AddBackStep(() => IsShown(newYearUi), CloseNewYearContainer);

@@ -55,6 +55,9 @@ public sealed record ProgressReport
     /// <summary>The message of the dialog window when one is open, else null.</summary>
     public string? Dialog { get; init; }
 
+    /// <summary>The volumes, fullscreen and window size, stored and applied.</summary>
+    public SettingsReport? Settings { get; init; }
+
     public static ProgressReport Capture()
     {
         var progress = ProgressController.Instance();
@@ -93,6 +96,7 @@ public sealed record ProgressReport
             Worn = WornByPlayer(),
             AdsRemoved = Game.Menu.Shop.AdsShopController.adsRemoved,
             Dialog = Game.Menu.Dialogs.DialogWindowUi.instance is { IsOpen: true } d ? d.messageLabel?.Text : null,
+            Settings = SettingsReport.Capture(),
         };
     }
 

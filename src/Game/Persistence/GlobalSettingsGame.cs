@@ -3,7 +3,11 @@ using Game.Services.Analytics;
 
 namespace Game.Persistence;
 
-/// <summary>Settings of the installation rather than of the player: whether ads have been removed.</summary>
+/// <summary>
+/// Settings of the installation rather than of the player: whether ads have been removed, and the desktop
+/// settings (<see cref="Game.Core.Settings.GameSettings"/> owns their keys). Keys this version does not know are kept as they were
+/// loaded and written back with every save.
+/// </summary>
 public sealed class GlobalSettingsGame : Singleton<GlobalSettingsGame>
 {
     public const string NoAdsKey = "noAdsV2";
@@ -24,9 +28,20 @@ public sealed class GlobalSettingsGame : Singleton<GlobalSettingsGame>
     public void SetNoAds()
     {
         Document[NoAdsKey] = true;
-        StoragerController.Instance().Save(StorageSlot.GlobalSettings, Document.ToJson());
+        Save();
         AnalyticsController.Instance().SendEvent("WasDisableAds", "");
     }
+
+    public int GetInt(string key, int fallback) => Document.GetInt(key, fallback);
+
+    public bool GetBool(string key, bool fallback) => Document.GetBool(key, fallback);
+
+    /// <summary>Changes a setting in memory; <see cref="Save"/> writes it.</summary>
+    public void Set(string key, int value) => Document[key] = value;
+
+    public void Set(string key, bool value) => Document[key] = value;
+
+    public void Save() => StoragerController.Instance().Save(StorageSlot.GlobalSettings, Document.ToJson());
 
     private static StoredDocument LoadDocument() => StoredDocument.Parse(StoragerController.Instance().Load(StorageSlot.GlobalSettings), "settings");
 }

@@ -31,6 +31,9 @@ public sealed class ProgressController : Singleton<ProgressController>
 
     public const string NotCompletedResult = "--:--";
 
+    /// <summary>What <see cref="ResetProgress"/> keeps.</summary>
+    public static readonly IReadOnlyList<string> KeptOnReset = [GenderKey, RatedKey, LaunchCountKey, SeasonsOpenedKey, PlayingSeasonsKey];
+
     private static Action? _coinsChanged;
     private static Action? _levelChanged;
 
@@ -212,6 +215,26 @@ public sealed class ProgressController : Singleton<ProgressController>
         ArgumentNullException.ThrowIfNull(record);
         Document[NewYearInfoKey] = record;
         Save();
+    }
+
+    /// <summary>
+    /// Starts the player over: coins, level, every room's result, the bought and worn items and the New Year record
+    /// go back to a new player's. The chosen gender, the rating, the launch count and the seasons' unlocking
+    /// (adverts watched, demos visited) stay, and so does everything outside the progress (settings, purchases).
+    /// </summary>
+    public void ResetProgress()
+    {
+        var old = Document;
+        var fresh = StoredDocument.Parse(string.Empty, "progress");
+        foreach (string key in KeptOnReset)
+        {
+            if (old.Contains(key)) fresh[key] = old[key];
+        }
+
+        _document = fresh;
+        Save();
+        _coinsChanged?.Invoke();
+        _levelChanged?.Invoke();
     }
 
     /// <summary>The document as it would be saved now.</summary>

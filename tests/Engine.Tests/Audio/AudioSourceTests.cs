@@ -156,16 +156,16 @@ public class AudioSourceTests
         s.PlayOneShot(AudioSynth.Tone("late", 660f, 0.25f));
         ui.Play();
         h.Step(5);
-        Assert.Contains("pause 1 True", device.calls);
-        Assert.Contains("pause 2 True", device.calls);
-        Assert.Contains("pause 3 True", device.calls);
-        Assert.DoesNotContain(device.calls, c => c.StartsWith("pause 4", StringComparison.Ordinal));
+        Assert.Contains("pause 1 True", device.Calls);
+        Assert.Contains("pause 2 True", device.Calls);
+        Assert.Contains("pause 3 True", device.Calls);
+        Assert.DoesNotContain(device.Calls, c => c.StartsWith("pause 4", StringComparison.Ordinal));
         Assert.Equal(5 * Frame, ui.Time, 4);
 
         Time.TimeScale = 1f;
         h.Step();
         Assert.False(s.IsHeld);
-        Assert.Contains("pause 1 False", device.calls);
+        Assert.Contains("pause 1 False", device.Calls);
         Assert.Equal(19 - 1, FramesWhilePlaying(h, s));
     }
 
@@ -234,8 +234,8 @@ public class AudioSourceTests
                 "start 1 song v=0.5 p=1 loop=False", "volume 1 0.25", "stop 1", "start 2 song v=0.25 p=1 loop=False",
                 "start 3 click v=0.25 p=1 loop=False", "all paused True", "all paused False", "stop 3", "stop 2",
             },
-            device.calls);
-        Assert.Empty(device.sounding);
+            device.Calls);
+        Assert.Empty(device.Sounding);
     }
 
     [Fact]
@@ -248,7 +248,7 @@ public class AudioSourceTests
         s.Play();
         h.Step(30);
         Assert.False(s.IsPlaying);
-        Assert.Empty(device.sounding);
+        Assert.Empty(device.Sounding);
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public static class KnifeAppleScene
             r.music = roomObject.AddChild("Music").AddComponent<AudioSource>(a =>
             {
                 a.Clip = KnifeAppleTune.Build();
+                a.Category = AudioCategory.Music;
                 a.Loop = true;
                 a.Volume = 0.6f;
             });

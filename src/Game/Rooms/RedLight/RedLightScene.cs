@@ -171,7 +171,11 @@ public static class RedLightScene
     public static BabyController BuildDoll()
     {
         var parts = DollModelBuilder.Build(DollPosition);
-        var song = parts.Root.AddComponent<AudioSource>(a => a.Clip = RedLightTune.Build());
+        var song = parts.Root.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = RedLightTune.Build();
+            a.Category = AudioCategory.Music;
+        });
         var doll = parts.Root.AddComponent<BabyController>(b =>
         {
             b.Head = parts.Head;
