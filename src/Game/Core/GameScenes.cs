@@ -35,5 +35,6 @@ public static class GameScenes
         Game.Rooms.RedLight.RedLightScene.Register(registry);
         Game.Rooms.Tower.TowerScene.Register(registry);
         Game.Rooms.Puzzle.PuzzleRoomScene.Register(registry);
+        Game.Rooms.Bounce.BounceScene.Register(registry);
     }
 }
