@@ -75,6 +75,16 @@ public sealed class BounceRoomController : GlobalGameController
     /// <summary>The result panels wait this long (real time), so the hit or the last dodge is seen first.</summary>
     public float resultPanelDelay = 1.2f;
 
+    /// <summary>The camera pose beside the result card: placed in front of the contestant when the round ends.</summary>
+    public CameraPositionEntity? resultView;
+
+    /// <summary>
+    /// Where the result view stands and looks, from the contestant: off its right side, looking across the track a
+    /// little toward the gate, so the contestant and the ball that stopped by it stand on the left of the picture.
+    /// </summary>
+    public static readonly Vector3 ResultViewOffset = new(-1.6f, 2.2f, -4.8f);
+    public static readonly Vector3 ResultLookOffset = new(1.9f, 0.3f, 0f);
+
     /// <summary>The balls of the last wave, the one in the contestant's lane first, and their lanes.</summary>
     public readonly List<DynamicProp> lastWave = new();
 
@@ -242,7 +252,10 @@ public sealed class BounceRoomController : GlobalGameController
         StopMusic();
         roomCanvas?.Notify(BounceTexts.Survived, UiColors.Gold);
         var h = humanoidController;
-        if (SceneObject.Exists(feedback) && h is not null && h.IsAlive) feedback!.OnWin(h.Transform.Position);
+        if (h is null || !h.IsAlive) return;
+        // Outlasting the round is this room's finish: the contestant wears the winner's halo.
+        h.isFinished = true;
+        if (SceneObject.Exists(feedback)) feedback!.OnWin(h.Transform.Position);
     }
 
     protected override void Update()
@@ -258,6 +271,10 @@ public sealed class BounceRoomController : GlobalGameController
 
         if (isJumping) FlyToLane(Time.DeltaTime);
         else FallToLane(Time.DeltaTime);
+
+        // The humanoid's own step: its animation blend, the winner's halo, and the marker turned to the camera.
+        var h = humanoidController;
+        if (h is not null && h.IsAlive) h.UpdateCharacter();
     }
 
     private IEnumerator<object?> SpawnLoop()
@@ -374,6 +391,19 @@ public sealed class BounceRoomController : GlobalGameController
     {
         yield return Wait.RealSeconds(resultPanelDelay);
         IsPanelPending = false;
+        FrameContestant();
         GameCanvasController.instance?.ShowPanel(panel);
+    }
+
+    /// <summary>The camera turns to the contestant, standing or fallen, on the left of the picture; the card takes the right.</summary>
+    private void FrameContestant()
+    {
+        var h = humanoidController;
+        if (!SceneObject.Exists(resultView) || h is null || !h.IsAlive) return;
+        var p = h.Transform.Position;
+        var t = resultView!.Transform;
+        t.Position = p + ResultViewOffset;
+        t.LookAt(p + ResultLookOffset);
+        CameraController.instance?.SetCameraState(CameraState.Alternate);
     }
 }

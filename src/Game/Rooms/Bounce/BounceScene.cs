@@ -36,7 +36,7 @@ public static class BounceScene
         }
 
         Lighting(scene);
-        Cameras(scene);
+        var resultView = Cameras(scene);
         BounceTrack.Ground();
         BounceTrack.Stands();
         var beatLamps = BounceTrack.SidesAndLamps(out var postTops);
@@ -65,6 +65,7 @@ public static class BounceScene
             r.winSound = Source(sounds, AudioSynth.Chime("bounce-win"));
             r.bgSound = Source(sounds, BounceTune.Clip, volume: 0.7f, loop: true);
             r.effectsBgSound = effects;
+            r.resultView = resultView;
         });
 
         var canvas = RoomCanvasBuilder.Build(
@@ -77,6 +78,7 @@ public static class BounceScene
             },
             timer);
         room.roomCanvas = canvas;
+        SideCards(canvas);
 
         var lights = roomObj.AddComponent<BounceStageLights>(l =>
         {
@@ -105,8 +107,11 @@ public static class BounceScene
         sun.Transform.LookAt(sun.Transform.Position + new Vector3(0.8f, -1f, 0.35f));
     }
 
-    /// <summary>The camera and its poses: the whole track from high at the side for the intro, and behind the contestant for play.</summary>
-    private static void Cameras(Scene scene)
+    /// <summary>
+    /// The camera and its poses: the whole track from high behind and to one side for the intro, behind the contestant
+    /// for play, and the result view the room places in front of the contestant when the round ends (returned).
+    /// </summary>
+    private static CameraPositionEntity Cameras(Scene scene)
     {
         var camera = new SceneObject("Main Camera");
         camera.AddComponent<Engine.Rendering.Camera>(c =>
@@ -118,10 +123,23 @@ public static class BounceScene
 
         var positions = new SceneObject("Camera Positions");
         var informer = positions.AddComponent<CameraPositionsInformer>();
-        var intro = Marker(informer, CameraState.Intro, new Vector3(-6f, 9.5f, -13f), new Vector3(13f, 0f, 0f));
+        var intro = Marker(informer, CameraState.Intro, new Vector3(-5.5f, 6f, -7f), new Vector3(14f, -2.5f, -3f));
         var main = Marker(informer, CameraState.Main, MainCameraPosition, MainCameraLookAt);
         main.moveSpeed = 3.5f;
+        var result = Marker(informer, CameraState.Alternate, MainCameraPosition, MainCameraLookAt);
+        result.moveSpeed = 2.5f;
         camera.Transform.SetPositionAndRotation(intro.Transform.Position, intro.Transform.Rotation);
+        return result;
+    }
+
+    /// <summary>The result cards stand on the right, so the contestant beside them stays in view.</summary>
+    private static void SideCards(RoomCanvas canvas)
+    {
+        foreach (var panel in new[] { canvas.winPanel, canvas.losePanel })
+        {
+            var card = panel?.Transform.Find("Card")?.SceneObject.GetComponent<Engine.UI.UiRect>();
+            card?.Place(Engine.UI.UiBuilder.BottomRight, new Vector2(-40f, RoomPanelParts.CardBottom), card.SizeDelta);
+        }
     }
 
     private static CameraPositionEntity Marker(CameraPositionsInformer informer, CameraState state, Vector3 position, Vector3 lookAt)

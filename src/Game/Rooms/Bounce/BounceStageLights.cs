@@ -12,7 +12,7 @@ public sealed class BounceStageLights : MyBehaviour
     public const float FlashSeconds = 0.6f;
 
     public static readonly Color PadOn = Color.Hex("#3DDC97");
-    public static readonly Color PadOff = Color.Hex("#8E95B8");
+    public static readonly Color PadOff = Color.Hex("#BAC1DC");
     public static readonly Color GateOn = Color.Hex("#FF5A5F");
     public static readonly Color GateOff = Color.Hex("#4A2D48");
     public static readonly Color BeatOn = Color.Hex("#FFC845");

@@ -65,7 +65,7 @@ public static class BounceTrack
             float z = side * BarrierZ;
             StageProps.Primitive("Barrier", MeshFactory.Box(), Trim, new Vector3((GateX + StartX) * 0.5f, 0.3f, z), new Vector3(length, 0.6f, 0.3f));
             StageProps.Primitive("Barrier Top", MeshFactory.Box(), Coral, new Vector3((GateX + StartX) * 0.5f, 0.62f, z), new Vector3(length, 0.06f, 0.34f));
-            for (float x = -6f; x <= GateX - 3f; x += 6f)
+            for (float x = -9f; x <= GateX - 3f; x += 6f)
             {
                 var at = new Vector3(x, 0f, side * PostZ);
                 StageProps.Primitive("Lamp Post", MeshFactory.Box(), Steel, at + new Vector3(0f, 1.2f, 0f), new Vector3(0.14f, 2.4f, 0.14f));
@@ -114,7 +114,7 @@ public static class BounceTrack
             float z = LaneZ(lane);
             StageProps.Primitive("Gate Mouth Frame", MeshFactory.Box(), Trim, new Vector3(GateX - 0.03f, 1.05f, z), new Vector3(0.04f, 2.1f, 1.95f));
             StageProps.Primitive("Gate Mouth", MeshFactory.Box(), Mouth, new Vector3(GateX - 0.05f, 0.98f, z), new Vector3(0.06f, 1.96f, 1.75f));
-            var lamp = StageProps.Primitive("Gate Lamp", MeshFactory.Box(), BounceStageLights.GateOff, new Vector3(GateX - 0.1f, 2.75f, z), new Vector3(0.2f, 0.55f, 1.2f));
+            var lamp = StageProps.Primitive("Gate Lamp", MeshFactory.Box(), BounceStageLights.GateOff, new Vector3(GateX - 0.1f, 2.8f, z), new Vector3(0.24f, 0.7f, 1.6f));
             lamps.Add(Glowing(lamp, BounceStageLights.GateOff));
         }
 
