@@ -56,6 +56,6 @@ public class ShippedCatalogueTests
         f.H.Until(() => MenuUiController.instance is not null && f.H.Host.Scenes.ActiveSceneName == GameScenes.Menu, 30, "the menu");
         f.Step();
         Assert.True(f.Menu.mainMenuVisibleContainer!.ActiveSelf);
-        Assert.Equal(3, f.Menu.ThemeCells.Count);
+        Assert.Equal(DataThemesAndGamesSO.Load()!.themeInfos.Count, f.Menu.ThemeCells.Count);
     }
 }

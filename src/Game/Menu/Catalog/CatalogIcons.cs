@@ -35,6 +35,8 @@ public static class CatalogIcons
         ["GameRoomDemo"] = GameRoomDemo,
         ["GameTower"] = GameTower,
         ["GamePuzzle"] = GamePuzzle,
+        ["ThemeSteadyNerves"] = ThemeSteadyNerves,
+        [Game.Rooms.Bounce.BounceIcon.Name] = () => Game.Rooms.Bounce.BounceIcon.Paint(Size),
     };
 
     /// <summary>Registers every icon the catalogue names (and the painted ones) with the running host.</summary>
@@ -81,6 +83,16 @@ public static class CatalogIcons
             .Box(64, 92, 6, 10, 2, _gold)
             .Box(64, 104, 22, 6, 3, _gold * 0.85f)
             .Star(64, 58, 12, 5, 5, _white)
+            .Finish();
+
+    /// <summary>A gold sight over a coral bead: nerves held steady.</summary>
+    private static Texture2D ThemeSteadyNerves() =>
+        new IconPainter(Size, "ThemeSteadyNerves").Background(_lavender, _indigo, 24)
+            .Ring(64, 64, 32, 8, _gold)
+            .Line(64, 16, 64, 40, 6, _gold).Line(64, 88, 64, 112, 6, _gold)
+            .Line(16, 64, 40, 64, 6, _gold).Line(88, 64, 112, 64, 6, _gold)
+            .Circle(64, 64, 10, _coral)
+            .Circle(61, 61, 3, _white.WithAlpha(0.6f))
             .Finish();
 
     private static Texture2D ThemeWinter()
