@@ -35,7 +35,7 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Opens the window. Call <see cref="DisplayProbe.Problem"/> first: raylib cannot fail gracefully without a display.</summary>
     public static RaylibWindow Open(string title, int width, int height, int targetFps, bool verboseLog)
     {
-        RL.SetTraceLogLevel(verboseLog ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        RaylibLog.Install(verboseLog);
         RL.SetConfigFlags(ConfigFlags.ResizableWindow);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened; see raylib's log above.");
@@ -54,14 +54,18 @@ public sealed class RaylibWindow : IDisposable
         }
     }
 
-    /// <summary>Draws the host's current state; with <paramref name="capturePath"/> also saves the frame as an image.</summary>
-    public void Render(Host host, string? capturePath = null)
+    /// <summary>
+    /// Draws the host's current state; with <paramref name="capturePath"/> also saves the frame as an image, and
+    /// with <paramref name="worldCapturePath"/> the 3D view alone, before anything is drawn over it.
+    /// </summary>
+    public void Render(Host host, string? capturePath = null, string? worldCapturePath = null)
     {
         int w = Math.Max(1, RL.GetScreenWidth());
         int h = Math.Max(1, RL.GetScreenHeight());
         RL.BeginDrawing();
         RL.ClearBackground(Color.Black);
         Scene.Draw(host, w, h);
+        if (worldCapturePath is not null) Capture(worldCapturePath);
         Overlay.Draw(host, w, h);
         if (capturePath is not null) Capture(capturePath);
         RL.EndDrawing();

@@ -29,7 +29,7 @@ public static class Program
     {
         if (!LaunchOptionsParser.TryParse(args, out var options, out var error))
         {
-            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Log.Escape(error));
             Console.Error.WriteLine(LaunchOptionsParser.Usage);
             return 2;
         }
@@ -50,7 +50,7 @@ public static class Program
         string startScene = options.Scene ?? GameScenes.Menu;
         if (!registry.Contains(startScene))
         {
-            Console.Error.WriteLine($"Unknown scene '{startScene}'. Registered scenes: {string.Join(", ", registry.Names)}.");
+            Console.Error.WriteLine(Log.Escape($"Unknown scene '{startScene}'. Registered scenes: {string.Join(", ", registry.Names)}."));
             return 2;
         }
 
@@ -63,9 +63,17 @@ public static class Program
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
             {
-                Console.Error.WriteLine($"Could not read the input script '{scriptPath}': {e.Message}");
+                Console.Error.WriteLine(Log.Escape($"Could not read the input script '{scriptPath}': {e.Message}"));
                 return 2;
             }
+        }
+
+        // Saves and the log go here; a folder that cannot hold them is refused before anything starts.
+        string dataDir = options.DataDir ?? DataPaths.DefaultDataDir();
+        if (DataPaths.Problem(dataDir) is { } why)
+        {
+            Console.Error.WriteLine(Log.Escape($"Cannot keep the saves in '{dataDir}': {why}. Choose another folder with --data-dir DIR."));
+            return 2;
         }
 
         PurchaseSettings purchases;
@@ -76,10 +84,11 @@ public static class Program
         }
         catch (Exception e) when (e is StorageSettingsException or PurchaseSettingsException)
         {
-            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(Log.Escape(e.Message));
             return 2;
         }
 
+        options = options with { DataDir = dataDir };
         if (options.Headless) return RunHeadless(options, registry, startScene, script, purchases);
         if (DisplayProbe.Problem() is { } problem)
         {
@@ -92,10 +101,14 @@ public static class Program
 
     private static int RunWindow(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script, PurchaseSettings purchases)
     {
+        using var windowInput = script is null ? new RaylibInputSource() : null;
+        IInputSource input = windowInput is not null ? windowInput : new WindowedInputSource(script!);
+
+        // The host first: its log file then holds whatever the window and sound libraries report while opening.
+        var host = StartHost(options, registry, new RealClock(), input, new NullAudioBackend(), purchases);
         using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
-        IInputSource input = script is null ? new RaylibInputSource() : new WindowedInputSource(script);
-        using var audio = new RaylibAudioBackend();
-        var host = StartHost(options, registry, new RealClock(), input, audio, purchases);
+        using var audio = new RaylibAudioBackend(verboseLog: options.Debug);
+        AudioSystem.Backend = audio;
         host.TextMeasurer = window.Font;
         return Play(host, startScene, options, () =>
         {
@@ -124,12 +137,13 @@ public static class Program
     /// <summary>The host and every service the game wires at start-up, the same in both modes.</summary>
     private static Host StartHost(LaunchOptions options, SceneRegistry registry, IClock clock, IInputSource? input, IAudioBackend audio, PurchaseSettings purchases)
     {
-        bool debug = AppServices.CompiledDebug || options.Debug;
+        // Debug lines only on request: a Debug build run with "dotnet run" is still a player's run.
+        bool debug = options.Debug;
         var language = AppServices.DetectLanguage(options.Language, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
         var host = new Host(
             new HostOptions
             {
-                DataDir = options.DataDir ?? DataPaths.DefaultDataDir(),
+                DataDir = options.DataDir,
                 Language = language,
                 IsDebugBuild = debug,
                 Seed = options.Seed,
@@ -154,18 +168,30 @@ public static class Program
     {
         try
         {
+            // The same start-up whichever scene comes first: services up, progress loaded, the launch counted.
+            GameInitializer.StartUp();
             host.Scenes.LoadSceneNow(startScene);
             runFrames();
             if (options.DumpProgress) Console.WriteLine(ProgressReport.Capture().ToJson());
         }
         finally
         {
-            if (AnalyticsController.HasInstance) AnalyticsController.Instance().Flush();
+            if (AnalyticsController.HasInstance) FlushAnalytics(AnalyticsController.Instance());
             host.Dispose();
             AudioSystem.Backend = new NullAudioBackend();
         }
 
         return 0;
+    }
+
+    /// <summary>
+    /// Events sent before the analytics service answered its start-up check are still queued; a short run must
+    /// not drop them, so the exit waits a moment for the answer.
+    /// </summary>
+    private static void FlushAnalytics(AnalyticsController analytics)
+    {
+        if (!analytics.WaitUntilReady(TimeSpan.FromSeconds(2))) Log.Warning($"Analytics was not ready at exit; {analytics.QueuedCount} queued events were not sent.");
+        analytics.Flush();
     }
 
     /// <summary>The frame loop; returns frame-time statistics when benchmarking.</summary>
@@ -180,14 +206,14 @@ public static class Program
             if (window.CloseRequested)
             {
                 // The frame on screen is already swapped away; draw the state once more to capture it.
-                if (options.ScreenshotPath is { } path) window.Render(host, path);
+                if (options.ScreenshotPath is not null || options.WorldScreenshotPath is not null) window.Render(host, options.ScreenshotPath, options.WorldScreenshotPath);
                 break;
             }
 
             host.Step();
             frames++;
             bool lastFrame = (options.Frames is { } n && frames >= n) || host.QuitRequested;
-            window.Render(host, lastFrame ? options.ScreenshotPath : null);
+            window.Render(host, lastFrame ? options.ScreenshotPath : null, lastFrame ? options.WorldScreenshotPath : null);
             double now = watch.Elapsed.TotalMilliseconds;
             if (frames > WarmUpFrames) stats?.Add(now - last);
             last = now;

@@ -19,10 +19,20 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private bool _allPaused;
     private bool _disposed;
 
-    /// <summary>Opens the default sound device (call after the window is open).</summary>
-    public RaylibAudioBackend()
+    /// <summary>
+    /// Opens the default sound device (call after the window is open). Unless <paramref name="verboseLog"/>, the
+    /// failure to find one is said once by the game, not by the sound libraries underneath.
+    /// </summary>
+    public RaylibAudioBackend(bool verboseLog = false)
     {
+        if (!verboseLog)
+        {
+            AlsaQuiet.Install();
+            RL.SetTraceLogLevel(TraceLogLevel.Error);
+        }
+
         RL.InitAudioDevice();
+        if (!verboseLog) RL.SetTraceLogLevel(TraceLogLevel.Warning);
         IsDeviceReady = RL.IsAudioDeviceReady();
         if (!IsDeviceReady) Log.Warning("No sound device: the game runs silently.");
     }

@@ -80,9 +80,13 @@ public sealed class Host : IDisposable
 
     public int LiveComponentCount => Runner.LiveCount;
 
+    /// <summary>Adds a frame system after those of the same or a lower order, so the order of a frame never depends on which scene came first.</summary>
     public void AddFrameSystem(IFrameSystem system)
     {
-        if (!_frameSystems.Contains(system)) _frameSystems.Add(system);
+        if (_frameSystems.Contains(system)) return;
+        int at = _frameSystems.Count;
+        while (at > 0 && _frameSystems[at - 1].FrameOrder > system.FrameOrder) at--;
+        _frameSystems.Insert(at, system);
     }
 
     public void RemoveFrameSystem(IFrameSystem system) => _frameSystems.Remove(system);

@@ -6,5 +6,11 @@ namespace Engine.Core;
 /// </summary>
 public interface IFrameSystem
 {
+    /// <summary>
+    /// Lower runs first. What is drawn above the UI (adverts) runs before it, so what it claims from the input
+    /// is gone before the UI routes presses.
+    /// </summary>
+    int FrameOrder => 0;
+
     void EarlyUpdate();
 }

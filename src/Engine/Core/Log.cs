@@ -1,6 +1,10 @@
 namespace Engine.Core;
 
-/// <summary>The engine's log: normal, warning and error lines to stderr and to a file in the data folder.</summary>
+/// <summary>
+/// The engine's log: normal, warning and error lines to stderr and to a file in the data folder. Every message is
+/// written as one line: control characters in it (from the environment, a file, the network) are escaped, so no
+/// value can start a line of its own and pass it off as the game's.
+/// </summary>
 public static class Log
 {
     private static readonly object _gate = new();
@@ -46,8 +50,48 @@ public static class Log
         }
     }
 
+    /// <summary>
+    /// The message as it is written: line breaks, other control characters and the invisible characters that
+    /// reorder or hide text shown as escapes (\n, \r, \t, \u202E).
+    /// </summary>
+    public static string Escape(string message)
+    {
+        int i = 0;
+        while (i < message.Length && !NeedsEscape(message[i])) i++;
+        if (i == message.Length) return message;
+        var b = new System.Text.StringBuilder(message.Length + 16);
+        b.Append(message, 0, i);
+        for (; i < message.Length; i++)
+        {
+            char c = message[i];
+            switch (c)
+            {
+                case '\n':
+                    b.Append(@"\n");
+                    break;
+                case '\r':
+                    b.Append(@"\r");
+                    break;
+                case '\t':
+                    b.Append(@"\t");
+                    break;
+                default:
+                    if (NeedsEscape(c)) b.Append(@"\u").Append(((int)c).ToString("X4", System.Globalization.CultureInfo.InvariantCulture));
+                    else b.Append(c);
+                    break;
+            }
+        }
+
+        return b.ToString();
+    }
+
+    // Control characters, line and paragraph separators, and the bidirectional marks, embeddings, overrides and isolates.
+    private static bool NeedsEscape(char c) =>
+        char.IsControl(c) || c is '\u2028' or '\u2029' or '\u200E' or '\u200F' or (>= '\u202A' and <= '\u202E') or (>= '\u2066' and <= '\u2069');
+
     private static void Write(LogLevel level, string message)
     {
+        message = Escape(message);
         string prefix = level switch
         {
             LogLevel.Warning => "[warning] ",

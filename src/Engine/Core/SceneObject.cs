@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Scenes;
 
 namespace Engine.Core;
@@ -207,6 +208,10 @@ public sealed class SceneObject
     /// <summary>Clones a template (or a live object) with its hierarchy and components into the active scene.</summary>
     public static SceneObject Instantiate(SceneObject template, Transform? parent = null) =>
         TemplateCloner.Clone(template, parent, SceneManagerAccess.ActiveSceneForNewObjects());
+
+    /// <summary>Clones a template at a world position and rotation, which the copy has before any of its components wakes.</summary>
+    public static SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        TemplateCloner.Clone(template, parent, SceneManagerAccess.ActiveSceneForNewObjects(), (position, rotation));
 
     /// <summary>Finds an active object by name in the loaded scenes.</summary>
     public static SceneObject? Find(string name) => SceneManagerAccess.Find(o => o.Name == name);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Collections;
 using System.Reflection;
 using Engine.Scenes;
@@ -15,11 +16,12 @@ namespace Engine.Core;
 internal static class TemplateCloner
 {
     private static readonly Dictionary<Type, FieldInfo[]> _fieldCache = new();
+    private static readonly Dictionary<Type, bool> _recordCache = new();
 
     private static readonly MethodInfo _memberwiseClone =
         typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
-    public static SceneObject Clone(SceneObject source, Transform? parent, Scene scene)
+    public static SceneObject Clone(SceneObject source, Transform? parent, Scene scene, (Vector3 Position, Quaternion Rotation)? pose = null)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var componentPairs = new List<(Component From, Component To)>();
@@ -29,6 +31,13 @@ internal static class TemplateCloner
         if (parent is not null)
         {
             root.Transform.SetParent(parent, keepWorld: false);
+        }
+
+        // Placed before anything wakes: colliders enter the physics world where they stand, not at the template's spot.
+        if (pose is { } p)
+        {
+            root.Transform.Position = p.Position;
+            root.Transform.Rotation = p.Rotation;
         }
 
         // Creation steps run once the whole copy exists, in hierarchy order.
@@ -125,8 +134,21 @@ internal static class TemplateCloner
         }
     }
 
+    // Asked for every reference a component holds (meshes, materials, textures): reading attributes each time
+    // would cost more than the rest of the copy, so the answer is kept per type.
+    private static bool IsPlainRecord(Type t)
+    {
+        lock (_recordCache)
+        {
+            if (_recordCache.TryGetValue(t, out bool known)) return known;
+            bool record = IsPlainRecordType(t);
+            _recordCache[t] = record;
+            return record;
+        }
+    }
+
     // Framework collections and delegates carry the same attribute but must never be copied field by field.
-    private static bool IsPlainRecord(Type t) =>
+    private static bool IsPlainRecordType(Type t) =>
         t.IsClass
         && !typeof(Delegate).IsAssignableFrom(t)
         && t.Namespace?.StartsWith("System", StringComparison.Ordinal) != true

@@ -154,9 +154,10 @@ public sealed class Transform
             if (p == this) throw new InvalidOperationException("A transform cannot become its own descendant.");
         }
 
-        var worldPos = Position;
-        var worldRot = Rotation;
-        var worldScale = LossyScale;
+        // Only a move that keeps the world pose needs it; copies of templates attach thousands of children without.
+        var worldPos = keepWorld ? Position : default;
+        var worldRot = keepWorld ? Rotation : default;
+        var worldScale = keepWorld ? LossyScale : default;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);

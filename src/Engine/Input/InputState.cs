@@ -2,54 +2,165 @@ using System.Numerics;
 
 namespace Engine.Input;
 
-/// <summary>The input of the current frame as game code sees it.</summary>
+/// <summary>
+/// The input of the current frame as game code sees it. Something drawn above everything (an advert) can claim
+/// a key, a mouse button or a finger: from then on nothing reads it, neither the UI nor the world, in that frame
+/// and until it is released, its release included.
+/// </summary>
 public sealed class InputState
 {
     private readonly RawInput _raw = new();
+    private readonly HashSet<Key> _claimedKeys = new();
+    private readonly bool[] _claimedMouse = new bool[3];
+    private readonly HashSet<int> _claimedFingers = new();
+    private readonly List<Touch> _visibleTouches = new();
+    private readonly Predicate<Key> _released;
+    private readonly Predicate<int> _offScreen;
+    private readonly Predicate<int> _beganNow;
+    private bool _scrollClaimed;
     private Vector2 _lastMouse;
     private bool _hasLastMouse;
 
+    // Made once: a frame of input allocates nothing.
+    public InputState()
+    {
+        _released = k => !_raw.KeysHeld.Contains(k);
+        _offScreen = f => !IsOnScreen(f);
+        _beganNow = BeganNow;
+    }
+
     public IInputSource? Source { get; set; }
 
+    /// <summary>What the source reported, claims ignored; only for whoever claims.</summary>
     public RawInput Raw => _raw;
 
     public Vector2 MousePosition => _raw.MousePosition;
 
     public Vector2 MouseDelta { get; private set; }
 
-    public float Scroll => _raw.Scroll;
+    public float Scroll => _scrollClaimed ? 0f : _raw.Scroll;
 
     public int ScreenWidth => _raw.ScreenWidth;
 
     public int ScreenHeight => _raw.ScreenHeight;
 
-    public IReadOnlyList<Touch> Touches => _raw.Touches;
+    /// <summary>The fingers on the screen that nothing has claimed.</summary>
+    public IReadOnlyList<Touch> Touches => _claimedFingers.Count == 0 ? _raw.Touches : _visibleTouches;
 
     /// <summary>Set by the UI when a press landed on it this frame, so world input can ignore it.</summary>
     public bool PointerOverUi { get; set; }
 
     public bool PointerConsumedByUi { get; set; }
 
-    public bool GetKey(Key key) => _raw.KeysHeld.Contains(key);
+    public bool GetKey(Key key) => _raw.KeysHeld.Contains(key) && !_claimedKeys.Contains(key);
 
-    public bool GetKeyDown(Key key) => _raw.KeysPressed.Contains(key);
+    public bool GetKeyDown(Key key) => _raw.KeysPressed.Contains(key) && !_claimedKeys.Contains(key);
 
-    public bool GetKeyUp(Key key) => _raw.KeysReleased.Contains(key);
+    public bool GetKeyUp(Key key) => _raw.KeysReleased.Contains(key) && !_claimedKeys.Contains(key);
 
-    public bool GetMouseButton(MouseButton b) => _raw.MouseHeld[(int)b];
+    public bool GetMouseButton(MouseButton b) => IsButton(b) && _raw.MouseHeld[(int)b] && !_claimedMouse[(int)b];
 
-    public bool GetMouseButtonDown(MouseButton b) => _raw.MousePressed[(int)b];
+    public bool GetMouseButtonDown(MouseButton b) => IsButton(b) && _raw.MousePressed[(int)b] && !_claimedMouse[(int)b];
 
-    public bool GetMouseButtonUp(MouseButton b) => _raw.MouseReleased[(int)b];
+    public bool GetMouseButtonUp(MouseButton b) => IsButton(b) && _raw.MouseReleased[(int)b] && !_claimedMouse[(int)b];
+
+    /// <summary>Hides a key that is down or changed this frame from everyone, until it has been released.</summary>
+    public void ClaimKey(Key key)
+    {
+        if (_raw.KeysHeld.Contains(key) || _raw.KeysPressed.Contains(key) || _raw.KeysReleased.Contains(key)) _claimedKeys.Add(key);
+    }
+
+    /// <summary>Hides a mouse button that is down or changed this frame from everyone, until it has been released.</summary>
+    public void ClaimMouseButton(MouseButton b)
+    {
+        if (!IsButton(b)) return;
+        int i = (int)b;
+        if (_raw.MouseHeld[i] || _raw.MousePressed[i] || _raw.MouseReleased[i]) _claimedMouse[i] = true;
+    }
+
+    /// <summary>Hides a finger on the screen from everyone until it has left the screen.</summary>
+    public void ClaimTouch(int fingerId)
+    {
+        foreach (var t in _raw.Touches)
+        {
+            if (t.FingerId != fingerId) continue;
+            _claimedFingers.Add(fingerId);
+            RefreshVisibleTouches();
+            return;
+        }
+    }
+
+    /// <summary>Claims every mouse button, every finger and this frame's scrolling.</summary>
+    public void ClaimPointer()
+    {
+        for (int b = 0; b < _claimedMouse.Length; b++) ClaimMouseButton((MouseButton)b);
+        foreach (var t in _raw.Touches) _claimedFingers.Add(t.FingerId);
+        RefreshVisibleTouches();
+        _scrollClaimed = true;
+    }
+
+    /// <summary>Claims the whole of this frame's input: the pointer and every key that is down or changed.</summary>
+    public void ClaimAll()
+    {
+        ClaimPointer();
+        _claimedKeys.UnionWith(_raw.KeysHeld);
+        _claimedKeys.UnionWith(_raw.KeysPressed);
+        _claimedKeys.UnionWith(_raw.KeysReleased);
+    }
 
     internal void BeginFrame(long frame)
     {
+        // The raw state still holds the last frame: a claim ends once its key, button or finger was up by then,
+        // so its release stays hidden and the next press is seen again.
+        if (_claimedKeys.Count > 0) _claimedKeys.RemoveWhere(_released);
+        for (int b = 0; b < _claimedMouse.Length; b++) _claimedMouse[b] &= _raw.MouseHeld[b];
+        if (_claimedFingers.Count > 0) _claimedFingers.RemoveWhere(_offScreen);
+        _scrollClaimed = false;
+
         _raw.ClearEdges();
         Source?.Poll(frame, _raw);
+
+        // A press this frame means the claimed one was let go in between: the new press is nobody's yet.
+        if (_claimedKeys.Count > 0) _claimedKeys.ExceptWith(_raw.KeysPressed);
+        for (int b = 0; b < _claimedMouse.Length; b++) _claimedMouse[b] &= !_raw.MousePressed[b];
+        if (_claimedFingers.Count > 0) _claimedFingers.RemoveWhere(_beganNow);
+        RefreshVisibleTouches();
         MouseDelta = _hasLastMouse ? _raw.MousePosition - _lastMouse : Vector2.Zero;
         _lastMouse = _raw.MousePosition;
         _hasLastMouse = true;
         PointerOverUi = false;
         PointerConsumedByUi = false;
+    }
+
+    private static bool IsButton(MouseButton b) => (uint)b < 3u;
+
+    private bool IsOnScreen(int fingerId)
+    {
+        foreach (var t in _raw.Touches)
+        {
+            if (t.FingerId == fingerId) return t.Phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+        }
+
+        return false;
+    }
+
+    private bool BeganNow(int fingerId)
+    {
+        foreach (var t in _raw.Touches)
+        {
+            if (t.FingerId == fingerId) return t.Phase == TouchPhase.Began;
+        }
+
+        return false;
+    }
+
+    private void RefreshVisibleTouches()
+    {
+        _visibleTouches.Clear();
+        if (_claimedFingers.Count == 0) return;
+        foreach (var t in _raw.Touches)
+        {
+            if (!_claimedFingers.Contains(t.FingerId)) _visibleTouches.Add(t);
+        }
     }
 }

@@ -9,28 +9,39 @@ namespace Engine.Input;
 /// </summary>
 public sealed class ScriptedInputSource : IInputSource
 {
+    private static readonly string[] _types = ["keyDown", "keyUp", "mouseMove", "mouseDown", "mouseUp", "scroll", "touchBegin", "touchMove", "touchEnd"];
+    private static readonly string[] _members = ["frame", "type", "key", "button", "x", "y", "amount", "finger"];
+
     private readonly List<InputScriptEvent> _events;
     private readonly Dictionary<int, Touch> _touches = new();
     private int _next;
 
-    public ScriptedInputSource(IEnumerable<InputScriptEvent> events)
+    /// <summary>Checks every event before the first frame; a bad one is refused with a <see cref="FormatException"/> naming its index.</summary>
+    public ScriptedInputSource(IEnumerable<InputScriptEvent?> events)
     {
-        _events = events.OrderBy(e => e.Frame).ToList();
-        foreach (var e in _events) Validate(e);
+        var list = new List<InputScriptEvent>();
+        int index = 0;
+        foreach (var e in events)
+        {
+            list.Add(Validate(e, index++));
+        }
+
+        _events = list.OrderBy(e => e.Frame).ToList();
     }
 
     public bool Finished => _next >= _events.Count;
 
-    /// <summary>Reads a JSON array of events (or an object with an "events" array).</summary>
+    /// <summary>Reads a JSON array of events (or an object with an "events" array); see <see cref="InputScriptEvent"/> for the members.</summary>
     public static ScriptedInputSource FromJson(string json)
     {
-        var options = new JsonSerializerOptions { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
         using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        var array = doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("events", out var ev)
-            ? ev
-            : doc.RootElement;
-        var list = array.Deserialize<List<InputScriptEvent>>(options) ?? new List<InputScriptEvent>();
-        return new ScriptedInputSource(list);
+        var root = doc.RootElement;
+        var array = root.ValueKind == JsonValueKind.Object && TryGetMember(root, "events", out var ev) ? ev : root;
+        if (array.ValueKind != JsonValueKind.Array) throw new FormatException("an input script is a JSON array of events.");
+        var events = new List<InputScriptEvent?>();
+        int index = 0;
+        foreach (var item in array.EnumerateArray()) events.Add(ReadEvent(item, index++));
+        return new ScriptedInputSource(events);
     }
 
     public static ScriptedInputSource FromFile(string path) => FromJson(File.ReadAllText(path));
@@ -63,22 +74,107 @@ public sealed class ScriptedInputSource : IInputSource
         }
     }
 
-    private static void Validate(InputScriptEvent e)
+    private static InputScriptEvent Validate(InputScriptEvent? e, int index)
     {
-        switch (e.Type)
+        if (e is null) throw Bad(index, "is null, not an event.");
+        if (e.Frame < 0) throw Bad(index, $"has frame {e.Frame}; frames start at 0.");
+        string? type = _types.FirstOrDefault(t => t.Equals(e.Type, StringComparison.OrdinalIgnoreCase));
+        if (type is null) throw Bad(index, $"has the unknown type '{e.Type}' (one of {string.Join(", ", _types)}).");
+        if (type is "keyDown" or "keyUp")
         {
-            case "keyDown" or "keyUp":
-                if (!Enum.TryParse<Key>(e.Key, ignoreCase: true, out _)) throw new FormatException($"Unknown key '{e.Key}' at frame {e.Frame}.");
-                break;
-            case "mouseDown" or "mouseUp":
-                if (e.Button is not null && !Enum.TryParse<MouseButton>(e.Button, ignoreCase: true, out _)) throw new FormatException($"Unknown mouse button '{e.Button}' at frame {e.Frame}.");
-                break;
-            case "mouseMove" or "scroll" or "touchBegin" or "touchMove" or "touchEnd":
-                break;
-            default:
-                throw new FormatException($"Unknown input event type '{e.Type}' at frame {e.Frame}.");
+            if (e.Key is null) throw Bad(index, "needs a \"key\".");
+            if (NamedKey(e.Key) is null) throw Bad(index, $"names the unknown key '{e.Key}' (keys go by name, such as W, Space or Escape).");
         }
+        else if (e.Key is not null)
+        {
+            throw Bad(index, $"is a {type} event, which takes no \"key\".");
+        }
+
+        if (e.Button is not null)
+        {
+            if (type is not ("mouseDown" or "mouseUp")) throw Bad(index, $"is a {type} event, which takes no \"button\".");
+            if (NamedButton(e.Button) is null) throw Bad(index, $"names the unknown mouse button '{e.Button}' (Left, Right or Middle).");
+        }
+
+        if (!float.IsFinite(e.X) || !float.IsFinite(e.Y) || !float.IsFinite(e.Amount)) throw Bad(index, "has a position or amount that is not a number.");
+        if (e.Finger < 0) throw Bad(index, $"has finger {e.Finger}; fingers are numbered from 0.");
+        return e with { Type = type };
     }
+
+    private static InputScriptEvent? ReadEvent(JsonElement item, int index)
+    {
+        if (item.ValueKind == JsonValueKind.Null) return null;
+        if (item.ValueKind != JsonValueKind.Object) throw Bad(index, "is not a JSON object.");
+        var e = new InputScriptEvent();
+        bool hasFrame = false;
+        foreach (var m in item.EnumerateObject())
+        {
+            string? name = _members.FirstOrDefault(n => n.Equals(m.Name, StringComparison.OrdinalIgnoreCase));
+            if (name is null) throw Bad(index, $"has the unknown member \"{m.Name}\" (members: {string.Join(", ", _members)}).");
+            var v = m.Value;
+            if (v.ValueKind == JsonValueKind.Null) continue;
+            switch (name)
+            {
+                case "frame":
+                    if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt64(out long frame)) throw Bad(index, "has a \"frame\" that is not a whole number.");
+                    e = e with { Frame = frame };
+                    hasFrame = true;
+                    break;
+                case "finger":
+                    if (v.ValueKind != JsonValueKind.Number || !v.TryGetInt32(out int finger)) throw Bad(index, "has a \"finger\" that is not a whole number.");
+                    e = e with { Finger = finger };
+                    break;
+                case "x" or "y" or "amount":
+                    if (v.ValueKind != JsonValueKind.Number || !v.TryGetSingle(out float f)) throw Bad(index, $"has an \"{name}\" that is not a number.");
+                    e = name == "x" ? e with { X = f } : name == "y" ? e with { Y = f } : e with { Amount = f };
+                    break;
+                default:
+                    if (v.ValueKind != JsonValueKind.String) throw Bad(index, $"has a \"{name}\" that is not a text.");
+                    string text = v.GetString()!;
+                    e = name == "type" ? e with { Type = text } : name == "key" ? e with { Key = text } : e with { Button = text };
+                    break;
+            }
+        }
+
+        if (!hasFrame) throw Bad(index, "needs a \"frame\".");
+        return e;
+    }
+
+    private static bool TryGetMember(JsonElement obj, string name, out JsonElement value)
+    {
+        foreach (var m in obj.EnumerateObject())
+        {
+            if (!m.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) continue;
+            value = m.Value;
+            return true;
+        }
+
+        value = default;
+        return false;
+    }
+
+    // Names only: a number ("99999") or a list ("W, A") would parse as an enum value, but is no key.
+    private static Key? NamedKey(string name)
+    {
+        foreach (var k in Enum.GetValues<Key>())
+        {
+            if (k != Key.None && k.ToString().Equals(name, StringComparison.OrdinalIgnoreCase)) return k;
+        }
+
+        return null;
+    }
+
+    private static MouseButton? NamedButton(string name)
+    {
+        foreach (var b in Enum.GetValues<MouseButton>())
+        {
+            if (b.ToString().Equals(name, StringComparison.OrdinalIgnoreCase)) return b;
+        }
+
+        return null;
+    }
+
+    private static FormatException Bad(int index, string what) => new($"event [{index}] {what}");
 
     private void Apply(InputScriptEvent e, RawInput raw)
     {
@@ -86,14 +182,14 @@ public sealed class ScriptedInputSource : IInputSource
         {
             case "keyDown":
                 {
-                    var k = Enum.Parse<Key>(e.Key!, ignoreCase: true);
+                    var k = NamedKey(e.Key!)!.Value;
                     if (raw.KeysHeld.Add(k)) raw.KeysPressed.Add(k);
                     break;
                 }
 
             case "keyUp":
                 {
-                    var k = Enum.Parse<Key>(e.Key!, ignoreCase: true);
+                    var k = NamedKey(e.Key!)!.Value;
                     if (raw.KeysHeld.Remove(k)) raw.KeysReleased.Add(k);
                     break;
                 }
@@ -145,6 +241,5 @@ public sealed class ScriptedInputSource : IInputSource
         }
     }
 
-    private static MouseButton ParseButton(string? name) =>
-        name is null ? MouseButton.Left : Enum.Parse<MouseButton>(name, ignoreCase: true);
+    private static MouseButton ParseButton(string? name) => name is null ? MouseButton.Left : NamedButton(name)!.Value;
 }

@@ -12,6 +12,9 @@ public sealed record LaunchOptions
     /// <summary>Where to save the last frame as an image.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Where to save the last frame's 3D view alone, before the UI and adverts are drawn over it.</summary>
+    public string? WorldScreenshotPath { get; init; }
+
     /// <summary>"ru" or "en"; overrides the system language.</summary>
     public string? Language { get; init; }
 

@@ -12,6 +12,7 @@ public static class LaunchOptionsParser
           --list-scenes         print the registered scene names and exit
           --frames N            quit after N frames (N >= 1)
           --screenshot FILE     save the last frame as a PNG
+          --screenshot-world FILE  save the last frame's 3D view alone (no UI, no adverts) as a PNG
           --lang ru|en          language of the texts (default: the system's)
           --data-dir DIR        folder for saves and the log
           --debug               debug logging as in a Debug build, and raylib's own log
@@ -83,6 +84,9 @@ public static class LaunchOptionsParser
                 case "--screenshot":
                     options = options with { ScreenshotPath = value };
                     break;
+                case "--screenshot-world":
+                    options = options with { WorldScreenshotPath = value };
+                    break;
                 case "--lang":
                     if (value is not ("ru" or "en")) return Fail($"--lang is ru or en, not '{value}'.", out error);
                     options = options with { Language = value };
@@ -114,12 +118,13 @@ public static class LaunchOptionsParser
         // Without a window nothing but the frame count ends the run.
         if (options.Frames is null) return Fail("--headless needs --frames N.", out error);
         if (options.ScreenshotPath is not null) return Fail("--headless draws nothing, so --screenshot cannot be used with it.", out error);
+        if (options.WorldScreenshotPath is not null) return Fail("--headless draws nothing, so --screenshot-world cannot be used with it.", out error);
         if (options.Bench) return Fail("--bench measures drawn frames, so it cannot be used with --headless.", out error);
         return true;
     }
 
     private static bool IsKnownValueFlag(string name) =>
-        name is "--scene" or "--frames" or "--screenshot" or "--lang" or "--data-dir" or "--input-script" or "--seed" or "--remote-config";
+        name is "--scene" or "--frames" or "--screenshot" or "--screenshot-world" or "--lang" or "--data-dir" or "--input-script" or "--seed" or "--remote-config";
 
     private static bool Fail(string message, out string error)
     {

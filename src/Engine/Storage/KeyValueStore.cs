@@ -8,7 +8,9 @@ namespace Engine.Storage;
 /// <summary>
 /// Persistent strings by key, kept in one UTF-8 JSON object file. Changes are written once at the end of a
 /// frame in which something changed, through a temporary file that is flushed and renamed over the old one,
-/// so a crash mid-write leaves the previous file whole.
+/// and the folder is flushed after the rename, so neither a crash mid-write nor a power cut afterwards brings
+/// back anything but a whole file, the new one once the write has returned. A file that cannot be read (damaged,
+/// or not a regular file at all) is moved aside and the store starts empty.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -79,6 +81,7 @@ public sealed class KeyValueStore
             }
 
             File.Move(tmp, _path, overwrite: true);
+            DirectorySync.Flush(Path.GetDirectoryName(Path.GetFullPath(_path))!);
             IsDirty = false;
             return true;
         }
@@ -90,6 +93,44 @@ public sealed class KeyValueStore
             TryDelete(tmp);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Writes the whole store as it is now beside its file, as "&lt;file&gt;.&lt;label&gt;-&lt;time&gt;", so what it
+    /// holds can still be looked at after the game has overwritten it. Returns the copy's path; null for a store
+    /// kept only in memory, or when the copy could not be written (logged).
+    /// </summary>
+    public string? KeepCopy(string label)
+    {
+        if (_path is null) return null;
+        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(_values, _json);
+        string stamp = $"{_path}.{label}-{DateTime.UtcNow:yyyyMMddTHHmmssfff}";
+        for (int n = 0; n < 100; n++)
+        {
+            string copy = n == 0 ? stamp : $"{stamp}-{n}";
+            try
+            {
+                using (var fs = new FileStream(copy, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                {
+                    fs.Write(bytes);
+                    fs.Flush(flushToDisk: true);
+                }
+
+                DirectorySync.Flush(Path.GetDirectoryName(Path.GetFullPath(copy))!);
+                return copy;
+            }
+            catch (IOException) when (File.Exists(copy))
+            {
+                // Another copy this very millisecond: try the next name.
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Could not keep a copy of the store ({e.Message}).");
+                return null;
+            }
+        }
+
+        return null;
     }
 
     private static void TryDelete(string path)
@@ -108,10 +149,22 @@ public sealed class KeyValueStore
     {
         if (_path is null) return;
         TryDelete(_path + ".tmp");
-        if (!File.Exists(_path)) return;
         try
         {
-            var bytes = File.ReadAllBytes(_path);
+            // Only a regular file with something in it is read: a FIFO would wait for a writer forever, a device
+            // never ends or reads as nothing, and none of them report a length. A folder cannot be read at all.
+            if (Directory.Exists(_path)) throw new IOException("it is a folder");
+            var info = new FileInfo(_path);
+            if (!info.Exists) return;
+            if (info.Length == 0) throw new IOException("it is empty or not a regular file");
+            byte[] bytes;
+            using (var fs = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.Read))
+            {
+                if (!fs.CanSeek) throw new IOException("it is not a regular file");
+                bytes = new byte[fs.Length];
+                fs.ReadExactly(bytes);
+            }
+
             var text = new UTF8Encoding(false, true).GetString(bytes);
             var loaded = JsonSerializer.Deserialize<Dictionary<string, string>>(text)
                 ?? throw new JsonException("The store file holds null.");
@@ -124,16 +177,22 @@ public sealed class KeyValueStore
         catch (Exception e) when (e is JsonException or DecoderFallbackException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _values.Clear();
-            string aside = $"{_path}.damaged-{DateTime.UtcNow:yyyyMMddTHHmmssfff}";
-            try
-            {
-                File.Move(_path, aside);
-                Log.Warning($"The store file was unreadable ({e.Message}); kept it as '{Path.GetFileName(aside)}' and started empty.");
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                Log.Warning($"The store file was unreadable ({e.Message}) and could not be moved aside ({moveError.Message}); starting empty.");
-            }
+            MoveAside(e.Message);
+        }
+    }
+
+    private void MoveAside(string why)
+    {
+        string aside = $"{_path}.damaged-{DateTime.UtcNow:yyyyMMddTHHmmssfff}";
+        try
+        {
+            if (Directory.Exists(_path)) Directory.Move(_path!, aside);
+            else File.Move(_path!, aside);
+            Log.Warning($"The store file was unreadable ({why}); kept it as '{Path.GetFileName(aside)}' and started empty.");
+        }
+        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The store file was unreadable ({why}) and could not be moved aside ({moveError.Message}); starting empty.");
         }
     }
 }

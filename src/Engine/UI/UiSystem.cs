@@ -67,19 +67,23 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
         foreach (var p in _pointers) p.SeenThisFrame = false;
         bool over = false;
         bool consumed = false;
-        var raw = input.Raw;
-        if (raw.Touches.Count == 0 || raw.MouseHeld[0] || raw.MouseReleased[0] || raw.MousePressed[0])
+
+        // Only what nothing above the UI has claimed reaches it.
+        var touches = input.Touches;
+        bool held = input.GetMouseButton(MouseButton.Left);
+        bool down = input.GetMouseButtonDown(MouseButton.Left);
+        bool up = input.GetMouseButtonUp(MouseButton.Left);
+        if (touches.Count == 0 || held || down || up)
         {
-            bool down = input.GetMouseButtonDown(MouseButton.Left);
-            bool up = input.GetMouseButtonUp(MouseButton.Left);
-            Route(MousePointerId, input.MousePosition, down, up, input.Scroll, ref over, ref consumed);
+            Route(MousePointerId, input.MousePosition, down, up, held || down, input.Scroll, ref over, ref consumed);
         }
 
-        foreach (var t in raw.Touches)
+        for (int i = 0; i < touches.Count; i++)
         {
-            bool down = t.Phase == TouchPhase.Began;
-            bool up = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
-            Route(t.FingerId, t.Position, down, up, 0f, ref over, ref consumed);
+            var t = touches[i];
+            bool began = t.Phase == TouchPhase.Began;
+            bool ended = t.Phase is TouchPhase.Ended or TouchPhase.Canceled;
+            Route(t.FingerId, t.Position, began, ended, !ended || began, 0f, ref over, ref consumed);
         }
 
         // A finger that vanished without an end event still releases what it held.
@@ -91,8 +95,9 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
             _pointers.RemoveAt(i);
         }
 
-        input.PointerOverUi = over;
-        input.PointerConsumedByUi = consumed;
+        // Something above the UI may have marked the pointer already this frame.
+        input.PointerOverUi |= over;
+        input.PointerConsumedByUi |= consumed;
     }
 
     public void EmitOverlay(DrawList2D list, int screenWidth, int screenHeight)
@@ -150,7 +155,7 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
 
     private static int Compare(Canvas a, Canvas b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence);
 
-    private void Route(int id, Vector2 position, bool down, bool up, float scroll, ref bool over, ref bool consumed)
+    private void Route(int id, Vector2 position, bool down, bool up, bool held, float scroll, ref bool over, ref bool consumed)
     {
         var p = Find(id);
         if (p is null)
@@ -184,6 +189,11 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
                 p.Dragging = true;
                 p.DragTarget.OnBeginDrag(e);
             }
+        }
+        else if (p.Down && !up && !held)
+        {
+            // The press went away unseen (something above the UI claimed it): it ends without a click.
+            Cancel(p);
         }
         else if (p.Down && !up)
         {
@@ -235,6 +245,17 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
 
         if (p.Dragging) p.DragTarget?.OnEndDrag(e);
         else if (p.DragTarget is not null && !ReferenceEquals(p.DragTarget, p.PressTarget)) p.DragTarget.OnPointerUp(e, false);
+        p.Down = false;
+        p.Dragging = false;
+        p.PressTarget = null;
+        p.DragTarget = null;
+    }
+
+    private static void Cancel(UiPointerState p)
+    {
+        p.PressTarget?.OnPointerCancel();
+        if (p.Dragging) p.DragTarget?.OnEndDrag(new UiPointerEvent(p.Id, p.Position, Vector2.Zero, p.PressPosition));
+        else if (p.DragTarget is not null && !ReferenceEquals(p.DragTarget, p.PressTarget)) p.DragTarget.OnPointerCancel();
         p.Down = false;
         p.Dragging = false;
         p.PressTarget = null;

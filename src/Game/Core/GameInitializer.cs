@@ -8,19 +8,38 @@ using Game.Services.RemoteConfig;
 
 namespace Game.Core;
 
-/// <summary>Brings the online services and the saved progress up, once per process, and asks for a rating on even launches.</summary>
+/// <summary>
+/// Brings the online services and the saved progress up, once per process, and asks for a rating on even
+/// launches. The start-up runs before the first scene whichever it is (the executable calls
+/// <see cref="StartUp"/>), or when the first scene holding this component is built.
+/// </summary>
 public sealed class GameInitializer : MyBehaviour
 {
     private static bool _startupDone;
+    private static bool _ratingPromptDue;
 
-    static GameInitializer() => StaticState.RegisterReset(() => _startupDone = false);
+    static GameInitializer() => StaticState.RegisterReset(() =>
+    {
+        _startupDone = false;
+        _ratingPromptDue = false;
+    });
 
-    /// <summary>The rating dialog, shown on every second launch until the player has rated.</summary>
+    /// <summary>The event the rating window sends when it is shown (it carries an <see cref="AnalyticsOnShow"/> for it).</summary>
+    public const string RatingWindowShownEvent = "SHOW_RatingGameWindow";
+
+    /// <summary>
+    /// The rating dialog, shown on every second launch until the player has rated. The window announces itself
+    /// when it is shown, so a launch without one sends nothing.
+    /// </summary>
     public SceneObject? ratingWindow;
 
     public static bool StartupDone => _startupDone;
 
-    protected override void Awake()
+    /// <summary>
+    /// The start-up sequence; later calls do nothing. On an even launch the rating prompt waits for the first
+    /// scene with a rating window, so a room opened directly still counts its launch and gets its services.
+    /// </summary>
+    public static void StartUp()
     {
         if (_startupDone) return;
         _startupDone = true;
@@ -28,16 +47,23 @@ public sealed class GameInitializer : MyBehaviour
         AnalyticsController.Instance().Initialize();
         AdsController.Instance().Initialize();
         PurchasesController.Instance().Initialize();
+
+        // As the menu does on its start: the banner waits for a room's play, also in a room opened directly.
+        RoomAds.AddBannerHideRequest(RoomAds.GamePlacement);
         NetworkConfigurationGame.Instance().Fetch();
         var progress = ProgressController.Instance();
         progress.CountLaunch();
 
         int launches = progress.GetLaunchCount();
-        if (launches != 0 && launches % 2 == 0 && !progress.IsRated())
-        {
-            AnalyticsController.Instance().SendEvent("SHOW_RatingGameWindow", "");
-            ratingWindow.SetActiveIfChanged(true);
-        }
+        _ratingPromptDue = launches != 0 && launches % 2 == 0 && !progress.IsRated();
+    }
+
+    protected override void Awake()
+    {
+        StartUp();
+        if (!_ratingPromptDue || !SceneObject.Exists(ratingWindow)) return;
+        _ratingPromptDue = false;
+        ratingWindow.SetActiveIfChanged(true);
     }
 
     /// <summary>The rooms, the progress document and the menu learn about ads and purchases only through these seams.</summary>

@@ -33,6 +33,7 @@ public static class GameScenes
         registry.Register(Game.Character.Appearance.AppearanceLineupScene.Name, Game.Character.Appearance.AppearanceLineupScene.Build);
         registry.Register(Game.Rooms.Honeycomb.HoneycombScene.Name, Game.Rooms.Honeycomb.HoneycombScene.Build);
         Game.Rooms.RedLight.RedLightScene.Register(registry);
+        Game.Rooms.Maze.MazeRoomScene.Register(registry);
         Game.Rooms.Tower.TowerScene.Register(registry);
         Game.Rooms.Puzzle.PuzzleRoomScene.Register(registry);
         Game.Rooms.Bounce.BounceScene.Register(registry);

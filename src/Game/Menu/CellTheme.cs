@@ -38,11 +38,14 @@ public sealed class CellTheme : MyBehaviour
 
     private Action? _refresh;
     private Action? _onReward;
+    private Action<bool>? _onClose;
     private RewardedAdUnit? _rewardSource;
 
     private Action RefreshAction => _refresh ??= RefreshLockView;
 
     private Action RewardAction => _onReward ??= OnRewardedAdCompleted;
+
+    private Action<bool> CloseAction => _onClose ??= OnVideoClosed;
 
     public void Setup(ThemeInfo info)
     {
@@ -101,9 +104,10 @@ public sealed class CellTheme : MyBehaviour
             return;
         }
 
-        _rewardSource?.RemoveRewardListener(RewardAction);
+        StopListening();
         _rewardSource = unit;
         unit.AddRewardListener(RewardAction);
+        unit.AddCloseListener(CloseAction);
         unit.Show();
     }
 
@@ -113,8 +117,7 @@ public sealed class CellTheme : MyBehaviour
     /// </summary>
     private void OnRewardedAdCompleted()
     {
-        _rewardSource?.RemoveRewardListener(RewardAction);
-        _rewardSource = null;
+        StopListening();
         if (theme is null) return;
         var progress = ProgressController.Instance();
         progress.AddSeasonAdView(theme.idTheme);
@@ -149,7 +152,20 @@ public sealed class CellTheme : MyBehaviour
     protected override void OnDestroy()
     {
         AdsShopController.RemoveNoAdsListener(RefreshAction);
+        StopListening();
+    }
+
+    /// <summary>A video left before its end pays nothing and is done with: a later one, watched for another season, must not count here.</summary>
+    private void OnVideoClosed(bool ranToEnd)
+    {
+        if (!ranToEnd) StopListening();
+    }
+
+    private void StopListening()
+    {
         _rewardSource?.RemoveRewardListener(RewardAction);
+        _rewardSource?.RemoveCloseListener(CloseAction);
+        _rewardSource = null;
     }
 
     /// <summary>An icon of the catalogue, through the scene's resource manager and its texture cache.</summary>

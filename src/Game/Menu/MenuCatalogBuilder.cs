@@ -100,7 +100,7 @@ internal static class MenuCatalogBuilder
         cell.iconGame = Icon(card);
         cell.nameLabel = Title(card, -180);
         cell.descriptionLabel = Description(card, -222, 70);
-        MenuUi.Translated(card, MenuTexts.BestRu, MenuTexts.BestEn, UiTypeSizes.Small, UiColors.TextSecondary, name: "Best Caption")
+        MenuUi.Translated(card, MenuTexts.LastResultRu, MenuTexts.LastResultEn, UiTypeSizes.Small, UiColors.TextSecondary, name: "Last Result Caption")
             .Place(UiBuilder.Top, new Vector2(0, -298), new Vector2(260, 24));
         var result = UiBuilder.Image(card, "Result", UiColors.Track, UiBuilder.Top, new Vector2(0, -326), new Vector2(150, 40), 20);
         result.RaycastTarget = false;

@@ -7,7 +7,7 @@ namespace Game.Menu;
 
 /// <summary>
 /// The menu's 3D stage: a sunny sand arena with a podium in the middle where the menu character stands, a
-/// backdrop, toys and a little pine for the New Year screen, and the camera with one marker per screen.
+/// backdrop, toys and the New Year fir tree, and the camera with one marker per screen.
 /// </summary>
 internal static class MenuStage
 {
@@ -27,7 +27,7 @@ internal static class MenuStage
         BuildPodium(stage.Transform);
         BuildBackdrop(stage.Transform);
         BuildToys(stage.Transform);
-        BuildPine(stage.Transform, new Vector3(7.5f, 0, 4f));
+        NewYear.NewYearStage.Build(stage.Transform);
 
         var slot = new SceneObject(CharacterSlotName);
         slot.Transform.Position = PodiumTop;
@@ -77,19 +77,6 @@ internal static class MenuStage
         }
     }
 
-    private static void BuildPine(Transform stage, Vector3 at)
-    {
-        StageProps.Primitive("Pine Trunk", MeshFactory.Cylinder(10), "#8A5A34", at + new Vector3(0, 0.4f, 0), new Vector3(0.35f, 0.8f, 0.35f), stage);
-        for (int i = 0; i < 3; i++)
-        {
-            float s = 2.2f - i * 0.55f;
-            StageProps.Primitive($"Pine {i}", MeshFactory.Cone(16), "#2E9E6A", at + new Vector3(0, 1.1f + i * 0.75f, 0), new Vector3(s, 1.3f, s), stage);
-        }
-
-        var star = StageProps.Primitive("Pine Star", MeshFactory.Sphere(10, 6), "#FFC845", at + new Vector3(0, 3.35f, 0), new Vector3(0.35f), stage);
-        Glow(star, Color.Hex("#FFC845"));
-    }
-
     private static void Glow(SceneObject obj, Color color)
     {
         var material = obj.GetComponent<MeshRenderer>()!.Material!;
@@ -104,7 +91,7 @@ internal static class MenuStage
         var informer = rig.AddComponent<CameraPositionsInformer>();
         var main = Marker(informer, CameraState.Main, new Vector3(0, 2.3f, -6.8f), new Vector3(0, 1.35f, 0));
         Marker(informer, CameraState.Shop, new Vector3(1.05f, 1.8f, -2.7f), new Vector3(0.55f, 1.3f, 0));
-        Marker(informer, CameraState.NewYear, new Vector3(4.5f, 2.4f, -3.5f), new Vector3(7.5f, 1.6f, 4f));
+        NewYear.NewYearStage.CameraMarker(informer);
 
         var camera = StageProps.Camera(main.Transform.Position, new Vector3(0, 1.35f, 0), 50f);
         return camera.SceneObject.AddComponent<CameraController>();

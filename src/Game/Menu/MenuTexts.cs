@@ -45,8 +45,8 @@ public static class MenuTexts
     public const string WatchAdEn = "Watch";
     public const string AdLoadingRu = "Реклама загружается…";
     public const string AdLoadingEn = "Advert loading…";
-    public const string BestRu = "Лучший результат";
-    public const string BestEn = "Best result";
+    public const string LastResultRu = "Последний результат";
+    public const string LastResultEn = "Last result";
     public const string LevelRu = "Уровень";
     public const string LevelEn = "Level";
 }

@@ -34,12 +34,11 @@ internal static class MenuWindowsBuilder
         var play = MenuUi.TranslatedButton(root, MenuTexts.PlayRu, MenuTexts.PlayEn, ButtonStyle.Primary, menu.Play, UiBuilder.Bottom, new Vector2(0, 44), new Vector2(340, 88), "Play Button");
         play.SceneObject.GetComponentInChildren<Label>()!.FontSize = UiTypeSizes.Heading * 1.1f;
 
-        // The New Year screen arrives with its event; the shop button waits for the purchase service.
+        // The shop button waits for the purchase service.
         var shop = MenuUi.TranslatedButton(root, "Магазин", "Shop", ButtonStyle.Secondary, menu.OpenShop, UiBuilder.BottomRight, new Vector2(-24, 44), new Vector2(200, 72), "Shop Button");
         shop.SceneObject.SetActive(false);
         menu.shopBtn = shop.SceneObject;
-        var newYear = MenuUi.TranslatedButton(root, "Новый год", "New Year", ButtonStyle.Secondary, menu.OpenNewYearContainer, UiBuilder.BottomLeft, new Vector2(24, 44), new Vector2(200, 72), "New Year Button");
-        newYear.SceneObject.SetActive(false);
+        NewYear.NewYearScreenBuilder.MainMenuButton(root, menu);
     }
 
     public static void SelectMode(MenuUiController menu, Canvas canvas)
@@ -92,12 +91,12 @@ internal static class MenuWindowsBuilder
         window.SceneObject.SetActive(false);
     }
 
-    /// <summary>Screens of later features: reachable only through their hidden buttons, each with a way back.</summary>
+    /// <summary>The shop, bank and New Year screens, each built by its own builder.</summary>
     public static void ComingScreens(MenuUiController menu, Canvas canvas)
     {
         menu.shopContainer = Shop.ShopScreenBuilder.Build(menu, canvas);
         menu.bankWindow = Shop.BankWindowBuilder.Build(menu, canvas, menu.shopContainer.GetComponent<Shop.ShopUiController>()!);
-        menu.newYearUi = Coming(canvas, "New Year", menu.CloseNewYearContainer);
+        menu.newYearUi = NewYear.NewYearScreenBuilder.Build(canvas, menu);
     }
 
     public static void Dialog(Canvas dialogCanvas)
@@ -147,13 +146,5 @@ internal static class MenuWindowsBuilder
             r.RaycastTarget = false;
         });
         MenuUi.Translated(card, ru, en, UiTypeSizes.Button, UiColors.Text, name: "Caption").Place(UiBuilder.Bottom, new Vector2(0, 22), new Vector2(210, 48));
-    }
-
-    private static SceneObject Coming(Canvas canvas, string name, Action back)
-    {
-        var screen = MenuUi.Screen(canvas, name);
-        Back(screen, back);
-        screen.SceneObject.SetActive(false);
-        return screen.SceneObject;
     }
 }

@@ -27,6 +27,9 @@ public sealed record ProgressReport
 
     public int Gender { get; init; }
 
+    /// <summary>How many times the game has started with this data folder, this run included.</summary>
+    public int Launches { get; init; }
+
     /// <summary>The stored result of every room in the catalogue, "--:--" for one never won.</summary>
     public Dictionary<string, string> Results { get; init; } = new();
 
@@ -80,6 +83,7 @@ public sealed record ProgressReport
             Coins = progress.GetCoins(),
             Level = progress.GetLevel(),
             Gender = progress.GetGender(),
+            Launches = progress.GetLaunchCount(),
             Results = results,
             ShownCoins = SceneObject.FindFirst<CoinsInfoShower>()?.coinsLabel?.Text,
             ShownLevel = SceneObject.FindFirst<LvlInfoShower>()?.lvlLabel?.Text,

@@ -3,9 +3,15 @@ using Game.Core;
 
 namespace Game.Persistence;
 
-/// <summary>Keeps each document encrypted in the engine's store, with an encrypted integrity hash beside it.</summary>
+/// <summary>
+/// Keeps each document encrypted in the engine's store, with an encrypted integrity hash beside it. A document
+/// that does not verify or decrypt loads as empty; since the game's next save replaces it for good, the whole
+/// store is first copied aside as it was and a warning says where.
+/// </summary>
 public sealed class StoragerController : Singleton<StoragerController>
 {
+    private bool _copyKept;
+
     /// <summary>The store key of a slot's document.</summary>
     public static string DataKey(StorageSlot slot) => slot switch
     {
@@ -53,26 +59,38 @@ public sealed class StoragerController : Singleton<StoragerController>
         string data = store.GetString(dataKey);
         if (!crypto.TryDecrypt(hashValue, out string storedHash))
         {
-            ReportTampering(slot);
+            ReportUnreadable(slot);
             return string.Empty;
         }
 
         if (storedHash.Length == 0 || data.Length == 0) return string.Empty;
         if (!string.Equals(SaveHash.ComputeHash(data), storedHash, StringComparison.Ordinal))
         {
-            ReportTampering(slot);
+            ReportUnreadable(slot);
             return string.Empty;
         }
 
         if (crypto.TryDecrypt(data, out string json)) return json;
-        ReportTampering(slot);
+        ReportUnreadable(slot);
         return string.Empty;
     }
 
     private static KeyValueStore Store => Host.Current.Store;
 
-    private static void ReportTampering(StorageSlot slot)
+    private void ReportUnreadable(StorageSlot slot)
     {
         if (GameContext.IsDebugBuild()) Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Is Hack {0}, return string emprt.", slot));
+
+        // One copy holds every document as it was: it is taken before the first of them is saved again.
+        string? copy = null;
+        if (!_copyKept)
+        {
+            copy = Store.KeepCopy("unreadable");
+            _copyKept = copy is not null;
+        }
+
+        string what = slot == StorageSlot.Progress ? "progress" : "settings";
+        string kept = copy is not null ? $" The saves as they were are kept in '{Path.GetFileName(copy)}'." : _copyKept ? " The saves as they were are kept beside them." : "";
+        Log.Warning($"The saved {what} could not be read (damaged, or written with other storage settings) and start afresh.{kept}");
     }
 }

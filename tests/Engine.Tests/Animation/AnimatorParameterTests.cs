@@ -1,5 +1,6 @@
 using Engine.Animation;
 using Engine.Core;
+using Engine.Testing;
 
 namespace Engine.Tests.Animation;
 
@@ -26,26 +27,12 @@ public class AnimatorParameterTests
     {
         using var h = EmptyScene.Start();
         var animator = ArmModel.Build().GetComponent<Animator>()!;
-        var lines = new List<string>();
-        void Listen(LogLevel level, string line)
-        {
-            if (level == LogLevel.Warning) lines.Add(line);
-        }
-
-        Log.LineWritten += Listen;
-        try
-        {
-            Assert.Equal(0f, animator.GetFloat("nope"));
-            Assert.False(animator.GetBool("nope"));
-            animator.SetFloat("jumpSpeedModif", 2.5f);
-            animator.SetFloat("jumpSpeedModif", 2.5f);
-        }
-        finally
-        {
-            Log.LineWritten -= Listen;
-        }
-
-        Assert.Single(lines);
+        using var log = new LogCapture();
+        Assert.Equal(0f, animator.GetFloat("nope"));
+        Assert.False(animator.GetBool("nope"));
+        animator.SetFloat("jumpSpeedModif", 2.5f);
+        animator.SetFloat("jumpSpeedModif", 2.5f);
+        Assert.Single(log.Warnings);
         Assert.Equal(2.5f, animator.GetFloat("jumpSpeedModif"));
     }
 

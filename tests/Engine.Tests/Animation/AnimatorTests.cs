@@ -1,3 +1,4 @@
+using Engine.Testing;
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
@@ -98,26 +99,12 @@ public class AnimatorTests
     public void An_event_without_a_receiver_is_warned_about_once()
     {
         using var h = EmptyScene.Start();
-        var lines = new List<string>();
-        void Listen(LogLevel level, string line)
-        {
-            if (level == LogLevel.Warning) lines.Add(line);
-        }
-
-        Log.LineWritten += Listen;
-        try
-        {
-            var arm = new SceneObject("Bare");
-            ArmModel.Build(arm);
-            SceneObject.Destroy(arm.GetComponent<ArmEvents>());
-            h.StepSeconds(2.2f);
-        }
-        finally
-        {
-            Log.LineWritten -= Listen;
-        }
-
-        Assert.Single(lines, l => l.Contains("'Tick'", StringComparison.Ordinal));
+        using var log = new LogCapture();
+        var arm = new SceneObject("Bare");
+        ArmModel.Build(arm);
+        SceneObject.Destroy(arm.GetComponent<ArmEvents>());
+        h.StepSeconds(2.2f);
+        Assert.Single(log.Warnings, l => l.Contains("'Tick'", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -230,19 +217,9 @@ public class AnimatorTests
     {
         using var h = EmptyScene.Start();
         var (_, animator, _) = NewArm();
-        var lines = new List<string>();
-        void Listen(LogLevel _, string line) => lines.Add(line);
-        Log.LineWritten += Listen;
-        try
-        {
-            animator.Play("Dance");
-        }
-        finally
-        {
-            Log.LineWritten -= Listen;
-        }
-
+        using var log = new LogCapture();
+        animator.Play("Dance");
         Assert.Equal("Idle", animator.CurrentStateName);
-        Assert.Single(lines, l => l.Contains("'Dance'", StringComparison.Ordinal));
+        Assert.Single(log.Texts, l => l.Contains("'Dance'", StringComparison.Ordinal));
     }
 }

@@ -9,6 +9,7 @@ public class AppServicesTests
     [Theory]
     [InlineData("https://example.com/page?x=1", true)]
     [InlineData("http://example.com", true)]
+    [InlineData("HTTPS://Example.com/a%20b", true)]
     [InlineData("market://details?id=com.tarnwoodapp.quillorbit", true)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("javascript:alert(1)", false)]
@@ -18,7 +19,20 @@ public class AppServicesTests
     [InlineData("", false)]
     [InlineData(null, false)]
     [InlineData("https://", false)]
-    public void Only_http_https_and_market_links_are_opened(string? url, bool opened)
+    [InlineData(" https://example.com", false)]
+    [InlineData("https://example.com ", false)]
+    [InlineData("https://exa\u202Eelpmoc.com", false)]
+    [InlineData("https://example.com/\u200Fx", false)]
+    [InlineData("https://good.com@evil.example", false)]
+    [InlineData("https:example.com", false)]
+    [InlineData("MARKET:details", false)]
+    [InlineData("market:details?id=com.tarnwoodapp.quillorbit", false)]
+    [InlineData("market://details?id=", false)]
+    [InlineData("market://details?id=quillorbit", false)]
+    [InlineData("market://details?id=com.tarnwoodapp.quillorbit&x=1", false)]
+    [InlineData("market://details?id=com..quillorbit", false)]
+    [InlineData("market://search?q=com.tarnwoodapp.quillorbit", false)]
+    public void Only_well_formed_http_and_https_links_and_the_store_page_are_opened(string? url, bool opened)
     {
         var launcher = new RecordingUrlLauncher();
         Engine.Core.Log.WriteToStderr = false;

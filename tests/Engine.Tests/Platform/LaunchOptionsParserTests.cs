@@ -9,7 +9,7 @@ public class LaunchOptionsParserTests
     {
         string[] args =
         [
-            "--scene", "TestRoom", "--frames=120", "--screenshot", "/tmp/a b.png", "--lang", "ru", "--data-dir=/tmp/q",
+            "--scene", "TestRoom", "--frames=120", "--screenshot", "/tmp/a b.png", "--screenshot-world=/tmp/w.png", "--lang", "ru", "--data-dir=/tmp/q",
             "--debug", "--input-script", "s.json", "--seed", "-3", "--bench", "--list-scenes", "--remote-config=file:///tmp/c.json",
             "--no-ads-fill", "--dump-progress", "--purchases-fail",
         ];
@@ -20,6 +20,7 @@ public class LaunchOptionsParserTests
                 Scene = "TestRoom",
                 Frames = 120,
                 ScreenshotPath = "/tmp/a b.png",
+                WorldScreenshotPath = "/tmp/w.png",
                 Language = "ru",
                 DataDir = "/tmp/q",
                 Debug = true,
@@ -66,6 +67,7 @@ public class LaunchOptionsParserTests
     [InlineData("needs --frames", "--headless")]
     [InlineData("needs --frames", "--headless", "--input-script", "s.json")]
     [InlineData("--screenshot", "--headless", "--frames", "5", "--screenshot", "a.png")]
+    [InlineData("--screenshot-world", "--headless", "--frames", "5", "--screenshot-world", "a.png")]
     [InlineData("--bench", "--bench", "--headless", "--frames", "5")]
     [InlineData("takes no value", "--headless=1", "--frames", "5")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)

@@ -59,26 +59,11 @@ public class SceneLoadingTests
     {
         var journal = new List<string>();
         using var h = Harness.Create(Registry(journal)).Load("A");
-        var errors = new List<string>();
-        void OnLine(LogLevel l, string m)
-        {
-            if (l == LogLevel.Error) errors.Add(m);
-        }
-
-        Log.LineWritten += OnLine;
-        try
-        {
-            Assert.Null(h.Host.Scenes.LoadSceneAsync("Nowhere"));
-        }
-        finally
-        {
-            Log.LineWritten -= OnLine;
-        }
-
+        using var log = new LogCapture();
+        Assert.Null(h.Host.Scenes.LoadSceneAsync("Nowhere"));
         h.Step(2);
         Assert.Equal("A", h.Host.Scenes.ActiveSceneName);
-        Assert.Single(errors);
-        Assert.Contains("Nowhere", errors[0]);
+        Assert.Contains("Nowhere", Assert.Single(log.Errors));
     }
 
     [Fact]

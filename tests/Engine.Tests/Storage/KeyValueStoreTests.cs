@@ -1,6 +1,7 @@
 using System.Text;
 using Engine.Core;
 using Engine.Storage;
+using Engine.Testing;
 
 namespace Engine.Tests.Storage;
 
@@ -14,7 +15,11 @@ public sealed class KeyValueStoreTests : IDisposable
 
     public void Dispose()
     {
-        foreach (var f in Directory.GetFiles(_dir)) File.SetAttributes(f, FileAttributes.Normal);
+        foreach (var f in Directory.GetFiles(_dir))
+        {
+            if (new FileInfo(f).LinkTarget is null) File.SetAttributes(f, FileAttributes.Normal);
+        }
+
         Directory.Delete(_dir, recursive: true);
     }
 
@@ -50,25 +55,10 @@ public sealed class KeyValueStoreTests : IDisposable
     public void A_damaged_file_loads_as_empty_and_is_kept_aside(string what, byte[] content)
     {
         File.WriteAllBytes(StorePath, content);
-        var warnings = new List<string>();
-        void OnLine(LogLevel l, string m)
-        {
-            if (l == LogLevel.Warning) warnings.Add(m);
-        }
-
-        Log.LineWritten += OnLine;
-        KeyValueStore s;
-        try
-        {
-            s = new KeyValueStore(StorePath);
-        }
-        finally
-        {
-            Log.LineWritten -= OnLine;
-        }
-
+        using var log = new LogCapture();
+        var s = new KeyValueStore(StorePath);
         Assert.True(s.Count == 0, what);
-        Assert.Single(warnings);
+        Assert.Single(log.Warnings);
         var aside = Directory.GetFiles(_dir, "prefs.json.damaged-*");
         Assert.Single(aside);
         Assert.Equal(content, File.ReadAllBytes(aside[0]));
@@ -85,6 +75,50 @@ public sealed class KeyValueStoreTests : IDisposable
         var again = new KeyValueStore(StorePath);
         Assert.Equal("old", again.GetString("k"));
         Assert.False(File.Exists(StorePath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("fifo")]
+    [InlineData("folder")]
+    [InlineData("/dev/zero")]
+    [InlineData("/dev/null")]
+    public void A_store_path_that_is_no_regular_file_is_moved_aside_and_the_game_starts_fresh(string kind)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        switch (kind)
+        {
+            case "fifo":
+                using (var mk = System.Diagnostics.Process.Start("mkfifo", StorePath)) mk.WaitForExit();
+                break;
+            case "folder":
+                Directory.CreateDirectory(StorePath);
+                break;
+            default:
+                File.CreateSymbolicLink(StorePath, kind);
+                break;
+        }
+
+        using var log = new LogCapture();
+        KeyValueStore? s = null;
+
+        // Reading a FIFO would wait for a writer that never comes: the load runs aside so a hang fails the test.
+        var load = new Thread(() => s = new KeyValueStore(StorePath)) { IsBackground = true };
+        load.Start();
+        Assert.True(load.Join(TimeSpan.FromSeconds(20)), $"loading a store that is a {kind} never finished");
+
+        Assert.Equal(0, s!.Count);
+        Assert.Single(log.Warnings);
+        Assert.Single(Directory.GetFileSystemEntries(_dir, "prefs.json.damaged-*"));
+        s.SetString("k", "v");
+        Assert.True(s.Flush());
+        Assert.Equal("v", new KeyValueStore(StorePath).GetString("k"));
+    }
+
+    [Fact]
+    public void A_folder_can_be_flushed_to_the_disk_and_a_missing_one_says_so()
+    {
+        Assert.True(DirectorySync.Flush(_dir));
+        Assert.False(DirectorySync.Flush(Path.Combine(_dir, "missing")));
     }
 
     [Fact]

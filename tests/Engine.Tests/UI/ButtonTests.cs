@@ -24,6 +24,22 @@ public class ButtonTests
         Assert.Equal(new[] { "over", "under" }, log);
     }
 
+    [Fact]
+    public void A_click_within_one_frame_right_after_a_move_goes_to_the_button_now_under_the_pointer()
+    {
+        using var f = new UiFixture();
+        var log = new List<string>();
+        UiBuilder.Button(f.Canvas, "A", ButtonStyle.Primary, () => log.Add("a"), UiBuilder.Center, new Vector2(-200, 0));
+        UiBuilder.Button(f.Canvas, "B", ButtonStyle.Primary, () => log.Add("b"), UiBuilder.Center, new Vector2(200, 0));
+        f.H.Input.MouseMove(_middle - new Vector2(200, 0));
+        f.H.Step();
+        f.H.Input.MouseMove(_middle + new Vector2(200, 0));
+        f.H.Input.MouseDown();
+        f.H.Input.MouseUp();
+        f.H.Step();
+        Assert.Equal(new[] { "b" }, log);
+    }
+
     [Theory]
     [InlineData(0, 5, "second")]
     [InlineData(5, 0, "first")]
@@ -69,7 +85,7 @@ public class ButtonTests
         f.H.Step();
         f.H.Input.MouseDown();
         f.H.Step();
-        Assert.True(Input.Input.PointerConsumedByUi);
+        Assert.True(Engine.Input.Input.PointerConsumedByUi);
         Assert.Equal(ButtonLook.Disabled, b.Look);
         f.H.Input.MouseUp();
         f.H.Step();

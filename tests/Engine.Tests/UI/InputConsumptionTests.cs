@@ -13,7 +13,7 @@ public class InputConsumptionTests
 
         protected internal override void Update()
         {
-            if (Input.Input.GetMouseButtonDown(0) && !Input.Input.PointerConsumedByUi) count++;
+            if (Engine.Input.Input.GetMouseButtonDown(0) && !Engine.Input.Input.PointerConsumedByUi) count++;
         }
     }
 

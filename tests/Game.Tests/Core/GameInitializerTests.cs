@@ -3,19 +3,27 @@ using Engine.Scenes;
 using Engine.Testing;
 using Game.Core;
 using Game.Persistence;
+using Game.Services.Ads;
+using Game.Services.Analytics;
+using Game.Services.RemoteConfig;
 
 namespace Game.Tests.Core;
 
 public class GameInitializerTests
 {
-    private static Harness WithBootScene(int launchesBefore, bool rated, out Func<SceneObject> window)
+    private static Harness WithBootScene(int launchesBefore, bool rated, out Func<SceneObject> window, bool withWindow = true)
     {
         SceneObject? w = null;
         var r = new SceneRegistry();
         r.Register("Boot", _ =>
         {
-            w = new SceneObject("rating");
-            w.SetActive(false);
+            if (withWindow)
+            {
+                w = new SceneObject("rating");
+                w.SetActive(false);
+                w.AddComponent<AnalyticsOnShow>(a => a.eventName = GameInitializer.RatingWindowShownEvent);
+            }
+
             var boot = new SceneObject("boot");
             boot.AddComponent<GameInitializer>(g => g.ratingWindow = w);
         });
@@ -39,6 +47,51 @@ public class GameInitializerTests
         using var h = WithBootScene(launchesBefore, rated, out var window);
         Assert.Equal(launchesBefore + 1, ProgressController.Instance().GetLaunchCount());
         Assert.Equal(shown, window().ActiveSelf);
+        Assert.Equal(shown, AnalyticsController.Instance().Sent.Contains("SHOW_RatingGameWindow"));
+    }
+
+    [Fact]
+    public void Without_a_rating_window_an_even_launch_sends_no_rating_event()
+    {
+        using var h = WithBootScene(1, false, out _, withWindow: false);
+        Assert.Equal(2, ProgressController.Instance().GetLaunchCount());
+        Assert.DoesNotContain("SHOW_RatingGameWindow", AnalyticsController.Instance().Sent);
+    }
+
+    [Fact]
+    public void A_room_opened_first_runs_the_start_up_and_the_first_menu_after_it_offers_the_prompt_due()
+    {
+        using var h = Harness.Create(Registry(out var window));
+        ProgressController.Instance().CountLaunch();
+        GameInitializer.StartUp();
+        h.Load("Room");
+        Assert.Equal(2, ProgressController.Instance().GetLaunchCount());
+        Assert.True(AdsController.Instance().IsInitialized);
+        Assert.Contains(RoomAds.GamePlacement, AdsController.Instance().Banner!.HideRequests);
+        Assert.True(NetworkConfigurationGame.HasInstance);
+
+        h.Load("Boot");
+        Assert.True(window().ActiveSelf);
+        h.Load("Room");
+        h.Load("Boot");
+        Assert.False(window().ActiveSelf);
+        Assert.Equal(1, AnalyticsController.Instance().Sent.Count(e => e == "SHOW_RatingGameWindow"));
+    }
+
+    private static SceneRegistry Registry(out Func<SceneObject> window)
+    {
+        SceneObject? w = null;
+        var r = new SceneRegistry();
+        r.Register("Room", _ => new SceneObject("room"));
+        r.Register("Boot", _ =>
+        {
+            w = new SceneObject("rating");
+            w.SetActive(false);
+            w.AddComponent<AnalyticsOnShow>(a => a.eventName = GameInitializer.RatingWindowShownEvent);
+            new SceneObject("boot").AddComponent<GameInitializer>(g => g.ratingWindow = w);
+        });
+        window = () => w!;
+        return r;
     }
 
     [Fact]

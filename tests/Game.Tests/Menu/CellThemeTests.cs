@@ -97,6 +97,23 @@ public class CellThemeTests
     }
 
     [Fact]
+    public void A_video_closed_early_leaves_its_season_so_one_later_full_video_pays_only_the_season_it_was_for()
+    {
+        var catalogue = MenuFixture.Catalogue();
+        catalogue.themeInfos[1].countWatchAdForUnlock = 2;
+        using var f = new MenuFixture(catalogue, beforeLoad: m => m.Network.LoadAll());
+        f.ThemeCell(2).WatchAd();
+        f.Network.Listener!.OnRewardedVideoClosed(false);
+        f.Step();
+
+        f.ThemeCell(LockedSeason).WatchAd();
+        FinishVideo(f);
+        Assert.Equal(0, f.Progress.GetSeasonAdViews(2));
+        Assert.Equal(1, f.Progress.GetSeasonAdViews(LockedSeason));
+        Assert.Equal(0, ((RewardedAdUnit)AdsController.Instance().GetAdUnit(AdKind.Rewarded)!).RewardListenerCount);
+    }
+
+    [Fact]
     public void Without_a_ready_video_the_lock_shows_the_loading_group_and_the_button_does_nothing()
     {
         using var f = AfterDemoVisit();

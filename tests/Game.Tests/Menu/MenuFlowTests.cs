@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Platform;
+using Engine.UI;
 using Game.Character;
 using Game.Character.Camera;
 using Game.Core;
@@ -68,13 +70,17 @@ public class MenuFlowTests
         Assert.Same(f.Menu.gameCells[0].scrollPage, f.Menu.scrollGames.GetCenteredPage());
     }
 
-    [Fact]
-    public void A_game_shows_its_last_result_or_dashes_when_never_won()
+    [Theory]
+    [InlineData(SystemLanguage.English, "Last result")]
+    [InlineData(SystemLanguage.Russian, "Последний результат")]
+    public void A_game_shows_its_last_result_or_dashes_when_never_won(SystemLanguage language, string caption)
     {
-        using var f = new MenuFixture(beforeLoad: m => ProgressController.Instance().CompleteLevel("Room1_1", "01:23"));
+        using var f = new MenuFixture(language: language, beforeLoad: m => ProgressController.Instance().CompleteLevel("Room1_1", "01:23"));
         f.OpenSeasons().TapSeason(1);
         Assert.Equal("--:--", f.Menu.gameCells[0].resultValue!.Text);
         Assert.Equal("01:23", f.Menu.gameCells[1].resultValue!.Text);
+        var shown = f.Menu.gameCells[1].SceneObject.GetComponentsInChildren<Label>().Select(l => l.Text);
+        Assert.Contains(caption, shown);
     }
 
     [Fact]

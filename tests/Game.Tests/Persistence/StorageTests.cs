@@ -169,6 +169,39 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(0, HackLines);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_unreadable_save_is_kept_aside_with_a_warning_in_every_build_before_it_is_overwritten(bool otherSecrets)
+    {
+        using var dir = new TempDataDir();
+        string prefs = System.IO.Path.Combine(dir.Path, "prefs.json");
+        using (var first = Harness.Create(dataDir: dir.Path))
+        {
+            using var scope = otherSecrets ? new SettingsScope(StorageSettings.Create(TestPhrase, _testSalt, 9)) : null;
+            Storager.Save(StorageSlot.Progress, "{\"coins\":77}");
+            Storager.Save(StorageSlot.GlobalSettings, "{\"noAdsV2\":true}");
+            if (!otherSecrets)
+            {
+                string data = first.Host.Store.GetString(DataKey);
+                first.Host.Store.SetString(DataKey, (data[0] == 'A' ? "B" : "A") + data[1..]);
+                first.Host.Store.Flush(force: true);
+            }
+        }
+
+        string before = File.ReadAllText(prefs);
+        using var log = new LogCapture();
+        using var release = Harness.Create(dataDir: dir.Path, debug: false);
+        Assert.Equal(string.Empty, Storager.Load(StorageSlot.Progress));
+        Storager.Save(StorageSlot.Progress, "{\"coins\":5}");
+        Assert.Equal(otherSecrets ? string.Empty : "{\"noAdsV2\":true}", Storager.Load(StorageSlot.GlobalSettings));
+
+        string copy = Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.unreadable-*"));
+        Assert.Equal(before, File.ReadAllText(copy));
+        Assert.Equal(otherSecrets ? 2 : 1, log.Warnings.Count(w => w.StartsWith("The saved ", StringComparison.Ordinal)));
+        Assert.Contains(log.Warnings, w => w.Contains(System.IO.Path.GetFileName(copy), StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_save_reaches_the_disk_before_it_returns()
     {

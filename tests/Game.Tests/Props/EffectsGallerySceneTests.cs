@@ -11,28 +11,15 @@ public class EffectsGallerySceneTests
     [Fact]
     public void The_gallery_builds_shows_every_item_and_keeps_its_effects_going()
     {
-        var errors = new List<string>();
-        void OnLine(LogLevel level, string text)
-        {
-            if (level != LogLevel.Info) errors.Add(text);
-        }
-
-        Log.LineWritten += OnLine;
-        try
-        {
-            using var h = Harness.Create(GameScenes.CreateRegistry()).Load(EffectsGalleryScene.Name);
-            h.StepSeconds(6f);
-            var manager = InGameResourcesManager.instance!;
-            Assert.Contains(manager.pool, e => e.path == "PlayerItems/Crown" && !e.isFree);
-            Assert.Contains(manager.pool, e => e.path == "Weapons/Axe1_weapon" && !e.isFree);
-            var playing = SceneObject.FindAll<VFXContainer>();
-            Assert.Contains(playing, c => c.SceneObject.Name == "Confetti_effect");
-            Assert.Contains(playing, c => c.SceneObject.Name == "GlassCrash_effect");
-            Assert.Empty(errors);
-        }
-        finally
-        {
-            Log.LineWritten -= OnLine;
-        }
+        using var log = new LogCapture();
+        using var h = Harness.Create(GameScenes.CreateRegistry()).Load(EffectsGalleryScene.Name);
+        h.StepSeconds(6f);
+        var manager = InGameResourcesManager.instance!;
+        Assert.Contains(manager.pool, e => e.path == "PlayerItems/Crown" && !e.isFree);
+        Assert.Contains(manager.pool, e => e.path == "Weapons/Axe1_weapon" && !e.isFree);
+        var playing = SceneObject.FindAll<VFXContainer>();
+        Assert.Contains(playing, c => c.SceneObject.Name == "Confetti_effect");
+        Assert.Contains(playing, c => c.SceneObject.Name == "GlassCrash_effect");
+        Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
     }
 }

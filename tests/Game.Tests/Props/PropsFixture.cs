@@ -9,7 +9,7 @@ namespace Game.Tests.Props;
 /// <summary>A host with the game's code-made assets registered, a scene loaded and the effect services placed.</summary>
 internal sealed class PropsFixture : IDisposable
 {
-    private readonly List<(LogLevel Level, string Text)> _lines = new();
+    private readonly LogCapture _log = new();
 
     public PropsFixture(bool debug = false)
     {
@@ -18,7 +18,7 @@ internal sealed class PropsFixture : IDisposable
         Harness = Harness.Create(r, debug: debug);
         GameAssets.RegisterAll(Harness.Host.Resources);
         Harness.Load("Room");
-        Log.LineWritten += Record;
+        _log.Clear();
         Vfx = VfxGameController.EnsureInScene();
         Manager = InGameResourcesManager.instance!;
     }
@@ -29,15 +29,13 @@ internal sealed class PropsFixture : IDisposable
 
     public VfxGameController Vfx { get; }
 
-    public IReadOnlyList<(LogLevel Level, string Text)> Lines => _lines;
+    public IReadOnlyList<(LogLevel Level, string Text)> Lines => _log.Lines;
 
-    public int Count(LogLevel level) => _lines.Count(l => l.Level == level);
+    public int Count(LogLevel level) => _log.Of(level).Count();
 
     public void Dispose()
     {
-        Log.LineWritten -= Record;
+        _log.Dispose();
         Harness.Dispose();
     }
-
-    private void Record(LogLevel level, string text) => _lines.Add((level, text));
 }

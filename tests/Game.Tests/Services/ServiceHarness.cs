@@ -10,7 +10,7 @@ internal sealed class ServiceHarness : IDisposable
     public const string First = "First";
     public const string Second = "Second";
 
-    private readonly Action<LogLevel, string> _onLine;
+    private readonly LogCapture _log = new();
 
     public ServiceHarness(bool debug = false, string? dataDir = null, Engine.Platform.SystemLanguage? language = null)
     {
@@ -19,29 +19,20 @@ internal sealed class ServiceHarness : IDisposable
         scenes.Register(Second, _ => { });
         H = Harness.Create(scenes, seed: 7, dataDir: dataDir, debug: debug);
         if (language is { } l) H.Host.App.Language = l;
-        _onLine = (_, line) =>
-        {
-            lock (Lines) Lines.Add(line);
-        };
-        Log.LineWritten += _onLine;
         H.Load(First);
-        Lines.Clear();
+        _log.Clear();
     }
 
     public Harness H { get; }
 
     public Host Host => H.Host;
 
-    public List<string> Lines { get; } = new();
-
-    public string[] LinesSnapshot()
-    {
-        lock (Lines) return Lines.ToArray();
-    }
+    /// <summary>The texts of the log lines written since the first scene loaded.</summary>
+    public IReadOnlyList<string> Lines => _log.Texts;
 
     public void Dispose()
     {
-        Log.LineWritten -= _onLine;
+        _log.Dispose();
         H.Dispose();
     }
 }

@@ -18,8 +18,7 @@ public class StartupServicesTests
         var config = NetworkConfigurationGame.Instance();
         Assert.True(AdsController.Instance().IsInitialized);
         Assert.True(((HttpRemoteConfigService)config.Service!).WaitForFetches(TimeSpan.FromSeconds(10)));
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (!analytics.IsReady() && DateTime.UtcNow < until) Thread.Sleep(5);
+        Assert.True(analytics.WaitUntilReady(TimeSpan.FromSeconds(10)), "the analytics check to complete");
 
         s.H.Step();
 

@@ -33,6 +33,7 @@ public static class CatalogIcons
         ["GameHoneycomb"] = GameHoneycomb,
         ["GameTugOfWar"] = GameTugOfWar,
         ["GameRoomDemo"] = GameRoomDemo,
+        ["GameMaze"] = GameMaze,
         ["GameTower"] = GameTower,
         ["GamePuzzle"] = GamePuzzle,
         ["ThemeSteadyNerves"] = ThemeSteadyNerves,
@@ -161,6 +162,21 @@ public static class CatalogIcons
             .Circle(88, 56, 18, _coral)
             .Box(50, 74, 24, 24, 5, _white.WithAlpha(0.08f))
             .Finish();
+
+    private static Texture2D GameMaze()
+    {
+        // A small maze seen from above: white walls on indigo, a gold way from the coral start to the mint exit gap.
+        var p = new IconPainter(Size, "GameMaze").Background(_lavender, _indigo, 24);
+        (float, float, float, float)[] walls =
+        [
+            (22, 22, 106, 22), (22, 22, 22, 106), (22, 106, 106, 106), (106, 44, 106, 106),
+            (22, 85, 84, 85), (44, 64, 106, 64), (22, 43, 84, 43),
+        ];
+        foreach (var (ax, ay, bx, by) in walls) p.Line(ax, ay, bx, by, 7, _white);
+        (float, float)[] way = [(33, 96), (95, 96), (95, 75), (33, 75), (33, 54), (95, 54), (95, 33), (112, 33)];
+        for (int i = 1; i < way.Length; i++) p.Line(way[i - 1].Item1, way[i - 1].Item2, way[i].Item1, way[i].Item2, 4, _gold);
+        return p.Circle(33, 96, 7, _coral).Circle(108, 33, 8, _mint).Finish();
+    }
 
     private static Texture2D GameTower() =>
         new IconPainter(Size, "GameTower").Background(_sky, _indigo, 24)

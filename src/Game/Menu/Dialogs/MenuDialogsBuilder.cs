@@ -73,6 +73,7 @@ internal static class MenuDialogsBuilder
             r.starRatingButtons = stars;
             r.sendBtn = send.SceneObject;
         });
+        window.SceneObject.AddComponent<Game.Services.Analytics.AnalyticsOnShow>(a => a.eventName = Game.Core.GameInitializer.RatingWindowShownEvent);
         send.OnClick.AddListener(rating.Send);
         close.OnClick.AddListener(rating.CoseWindowByBtn);
         send.SceneObject.SetActive(false);

@@ -7,6 +7,7 @@ using Game.Core.RoomUi;
 using Game.Persistence;
 using Game.Props;
 using Game.Props.Vfx;
+using Game.Services.AdBonus;
 
 namespace Game.Rooms.Puzzle;
 
@@ -15,9 +16,12 @@ namespace Game.Rooms.Puzzle;
 /// cells to turn them back; once every cell is upright the gaps close, the picture pops and the room is won.
 /// If the countdown runs out first, the room is lost.
 /// </summary>
-public sealed class PuzzleRoomController : GlobalGameController
+public sealed class PuzzleRoomController : GlobalGameController, ITimeBonusRoom
 {
     public const string SceneName = "PuzzleRoom";
+
+    /// <summary>Seconds a watched time-bonus video adds to the countdown.</summary>
+    public const float TimeBonusSeconds = 20f;
 
     /// <summary>A cell counts as upright when its angle is at most this many degrees.</summary>
     public const float UprightDegrees = 10f;
@@ -54,6 +58,8 @@ public sealed class PuzzleRoomController : GlobalGameController
     public List<Transform> confettiPoints = new();
 
     public bool IsSolved() => isSolved;
+
+    public float AdTimeBonusSeconds => TimeBonusSeconds;
 
     protected override void OnInit()
     {

@@ -6,6 +6,7 @@ using Game.Core;
 using Game.Core.RoomUi;
 using Game.Props;
 using Game.Props.Vfx;
+using Game.Services.AdBonus;
 
 namespace Game.Rooms.Puzzle;
 
@@ -16,6 +17,9 @@ public static class PuzzleRoomScene
 
     public const float CountdownSeconds = 45f;
 
+    /// <summary>Seconds of play between two offers of extra time.</summary>
+    public const float TimeOfferSeconds = 20f;
+
     public static readonly Vector3 CameraPosition = new(0f, 3.2f, -7f);
 
     public static readonly RoomCanvasOptions Canvas = new()
@@ -23,6 +27,7 @@ public static class PuzzleRoomScene
         Title = PuzzleTexts.Title,
         Instructions = PuzzleTexts.Instructions,
         LoseMessage = PuzzleTexts.LoseMessage,
+        BuildHud = play => AdBonusPanelBuilder.Build(play, AdBonusOffer.ExtraTime(TimeOfferSeconds, (int)PuzzleRoomController.TimeBonusSeconds)),
     };
 
     public static void Register(SceneRegistry registry) => registry.Register(Name, Build);

@@ -220,7 +220,9 @@ public sealed class TugOfWarController : MyBehaviour
         Scream();
         if (feedback is { IsAlive: true }) feedback.PlayWin();
         string result = SceneObject.Exists(GameTimer.instance) ? GameTimer.instance!.GetElapsedText() : TimeText.Format(0);
-        ProgressController.Instance().CompleteLevel(GameContext.currentLevelKey, result);
+        // Opened directly (not from the menu), the room keeps its result under its own scene name, as the others do.
+        string key = string.IsNullOrEmpty(GameContext.currentLevelKey) ? TugOfWarScene.Name : GameContext.currentLevelKey;
+        ProgressController.Instance().CompleteLevel(key, result);
     }
 
     /// <summary>The per-frame step: the rope follows the hands always, the pull only while it runs.</summary>

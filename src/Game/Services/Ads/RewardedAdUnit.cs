@@ -8,7 +8,11 @@ namespace Game.Services.Ads;
 public sealed class RewardedAdUnit(IAdNetwork network) : AdUnit(network)
 {
     private readonly List<Action> _rewardListeners = new();
+    private readonly List<Action<bool>> _closeListeners = new();
     private int _rewardPending;
+
+    // 0: nothing to tell; 1: closed before its end; 2: closed after it ran to its end.
+    private int _closePending;
 
     public bool RewardPending => Volatile.Read(ref _rewardPending) == 1;
 
@@ -36,12 +40,24 @@ public sealed class RewardedAdUnit(IAdNetwork network) : AdUnit(network)
 
     public void RemoveRewardListener(Action callback) => _rewardListeners.Remove(callback);
 
+    /// <summary>Called on the main thread when a video is closed, after any reward; true when it ran to its end.</summary>
+    public void AddCloseListener(Action<bool> callback) => _closeListeners.Add(callback);
+
+    public void RemoveCloseListener(Action<bool> callback) => _closeListeners.Remove(callback);
+
     public override void Tick()
     {
         // Taking the flag in one step means a finish reported while the listeners run is kept for the next frame.
-        if (Interlocked.Exchange(ref _rewardPending, 0) == 0) return;
-        Log.Info("onRewardedVideoFinished");
-        foreach (var listener in _rewardListeners.ToArray()) listener();
+        if (Interlocked.Exchange(ref _rewardPending, 0) != 0)
+        {
+            Log.Info("onRewardedVideoFinished");
+            foreach (var listener in _rewardListeners.ToArray()) listener();
+        }
+
+        // The close comes after the reward, so a listener paid for the video has already left.
+        int closed = Interlocked.Exchange(ref _closePending, 0);
+        if (closed == 0 || _closeListeners.Count == 0) return;
+        foreach (var listener in _closeListeners.ToArray()) listener(closed == 2);
     }
 
     internal void OnLoaded(bool isPrecache)
@@ -62,6 +78,7 @@ public sealed class RewardedAdUnit(IAdNetwork network) : AdUnit(network)
     internal void OnClosed(bool finished)
     {
         if (!finished) Volatile.Write(ref _rewardPending, 0);
+        Volatile.Write(ref _closePending, finished ? 2 : 1);
     }
 
     internal void OnExpired()

@@ -18,6 +18,7 @@ public sealed class AnalyticsController : Singleton<AnalyticsController>
     private readonly object _gate = new();
     private readonly List<string> _queue = new();
     private readonly List<string> _sent = new();
+    private readonly ManualResetEventSlim _readySignal = new();
     private IAnalyticsSdk? _sdk;
     private bool _ready;
     private bool _initialized;
@@ -79,6 +80,9 @@ public sealed class AnalyticsController : Singleton<AnalyticsController>
         lock (_gate) return _ready;
     }
 
+    /// <summary>Blocks until the service has answered its start-up check, at most <paramref name="limit"/>; true when it has.</summary>
+    public bool WaitUntilReady(TimeSpan limit) => _readySignal.Wait(limit);
+
     public void SendEvent(string name, string param)
     {
         lock (_gate)
@@ -111,6 +115,8 @@ public sealed class AnalyticsController : Singleton<AnalyticsController>
 
             _queue.Clear();
         }
+
+        _readySignal.Set();
 
         GameContext.DebugLog(passed ? "Analytics is ready." : "Analytics is ready (its start-up check reported a problem).");
     }

@@ -61,7 +61,6 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IFrameSystem
         while (_done.TryDequeue(out var result))
         {
             if (result.Values is not null) _values = result.Values;
-            if (result.Response.Status != RemoteConfigStatus.Success) GameContext.DebugLog($"Remote configuration fetch failed: {result.Response.Error}");
             FetchCompleted?.Invoke(result.Response);
         }
     }

@@ -21,6 +21,7 @@ public sealed class NetworkConfigurationGame : Singleton<NetworkConfigurationGam
     private readonly Dictionary<string, Dictionary<string, JsonElement>> _sections = new(StringComparer.Ordinal);
     private IRemoteConfigService? _service;
     private bool _loaded;
+    private int _failures;
 
     static NetworkConfigurationGame() => StaticState.RegisterReset(() =>
     {
@@ -86,10 +87,26 @@ public sealed class NetworkConfigurationGame : Singleton<NetworkConfigurationGam
         _loaded = response.Status == RemoteConfigStatus.Success;
 
         // A failure leaves the retry of the last request running: the next fetch comes 10 s after that request.
-        if (!_loaded) return;
+        if (!_loaded)
+        {
+            ReportFailure(response.Error);
+            return;
+        }
+
+        if (_failures > 0) Log.Info($"The remote configuration arrived after {_failures} failed {(_failures == 1 ? "try" : "tries")}.");
+        _failures = 0;
         Timer.Instance().StopTimer(TimerKey.ConfigRetry);
         string json = _service!.GetJson(HelpWindowSection, "{}");
         if (!string.IsNullOrEmpty(json)) _sections[HelpWindowSection] = ParseSection(json);
+    }
+
+    /// <summary>Every failed fetch is one warning line: the first says what is going on, the retries only why they failed.</summary>
+    private void ReportFailure(string? error)
+    {
+        string why = string.IsNullOrWhiteSpace(error) ? "no reason given" : error;
+        _failures++;
+        if (_failures == 1) Log.Warning($"The remote configuration could not be fetched ({why}); the game goes on without it and tries again every {RetrySeconds:0} s.");
+        else Log.Warning($"Remote configuration, try {_failures}: {why}.");
     }
 
     // Hosted configuration services deliver every value as text, so the section may come as a string holding the

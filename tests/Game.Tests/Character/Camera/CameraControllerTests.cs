@@ -151,27 +151,13 @@ public sealed class CameraControllerTests : IDisposable
         _camera.cameraTargetStates.Add(close);
         _camera.speedMoveCamera = 1000f;
         _camera.SetTarget(_target);
-        var errors = new List<string>();
-        void OnLine(LogLevel level, string line)
-        {
-            if (level == LogLevel.Error) errors.Add(line);
-        }
-
-        Log.LineWritten += OnLine;
-        try
-        {
-            _camera.SetNamedState("Close");
-            _camera.SetNamedState("close");
-        }
-        finally
-        {
-            Log.LineWritten -= OnLine;
-        }
-
+        using var log = new LogCapture();
+        _camera.SetNamedState("Close");
+        _camera.SetNamedState("close");
         _h.Step();
         Assert.Same(close, _camera.namedState);
         Assert.Equal(new Vector3(0, 2, -3), _camera.Transform.Position);
-        Assert.Contains(errors, e => e.Contains("Not found camera state -> close", StringComparison.Ordinal));
+        Assert.Contains(log.Errors, e => e.Contains("Not found camera state -> close", StringComparison.Ordinal));
 
         _camera.ClearNamedState();
         _h.Step();

@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Platform;
 using Game.Menu;
 using Game.Menu.Dialogs;
-using Game.Tests.Persistence;
+using Engine.Testing;
 
 namespace Game.Tests.Menu.Dialogs;
 
@@ -75,7 +75,7 @@ public class DialogBannerUiTests
         f.H.Host.App.IsDebugBuild = debug;
         using var log = new LogCapture();
         DialogBannerUi.instance!.ShowNetworkError("Shop", "socket closed");
-        Assert.Equal(debug ? ["Network error. -> socket closed PLACE: Shop"] : [], log.Of(LogLevel.Error));
+        Assert.Equal(debug ? ["Network error. -> socket closed PLACE: Shop"] : Array.Empty<string>(), log.Of(LogLevel.Error));
     }
 
     [Fact]

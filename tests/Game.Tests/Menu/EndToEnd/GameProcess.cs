@@ -12,7 +12,10 @@ internal static class GameProcess
     public static string ProgramPath =>
         typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "QuillOrbitPath").Value!;
 
-    public static (int ExitCode, string Output, string Errors) Run(params string[] args)
+    public static (int ExitCode, string Output, string Errors) Run(params string[] args) => Run(null, args);
+
+    /// <summary>A run with some environment variables set (a null value removes one).</summary>
+    public static (int ExitCode, string Output, string Errors) Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
     {
         Assert.True(File.Exists(ProgramPath), $"The game was not built at {ProgramPath}.");
         // The same dotnet host that runs the tests, when it can be told; else the one on the path.
@@ -27,6 +30,12 @@ internal static class GameProcess
         // A headless run must not need a display, even where the tests happen to have one.
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
+
         start.ArgumentList.Add(ProgramPath);
         foreach (string a in args) start.ArgumentList.Add(a);
 

@@ -22,24 +22,11 @@ public class PropsPlaygroundTests
     [Fact]
     public void Ten_seconds_of_the_playground_show_every_piece_working_with_nothing_in_the_log()
     {
-        var complaints = new List<string>();
-        void OnLine(LogLevel level, string text)
-        {
-            if (level != LogLevel.Info) complaints.Add(text);
-        }
-
-        Log.LineWritten += OnLine;
-        try
-        {
-            Play(complaints);
-        }
-        finally
-        {
-            Log.LineWritten -= OnLine;
-        }
+        using var log = new LogCapture();
+        Play(log);
     }
 
-    private static void Play(List<string> complaints)
+    private static void Play(LogCapture log)
     {
         using var h = Open();
         var controller = SceneObject.FindFirst<PropsPlaygroundController>()!;
@@ -54,7 +41,7 @@ public class PropsPlaygroundTests
             most = Math.Max(most, SceneObject.FindFirst<StackDropper>()!.Count);
         }
 
-        Assert.Empty(complaints);
+        Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
         Assert.All(new[] { "Swing Walker", "Turnstile Walker", "Rope Walker" }, n => Assert.True(Walker(n).kills > 0, $"nobody was caught at {n}"));
         Assert.True(SceneObject.FindFirst<RopeLooper>()!.turns >= 3);
         Assert.True(armed, "the pick-up walker never got the axe");

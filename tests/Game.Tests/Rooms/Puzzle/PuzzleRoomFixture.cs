@@ -12,10 +12,11 @@ namespace Game.Tests.Rooms.Puzzle;
 /// <summary>The puzzle room in a headless host, played the way a player does: clicks on the start button and on the tiles.</summary>
 public sealed class PuzzleRoomFixture : IDisposable
 {
-    public PuzzleRoomFixture(int seed = 7, SystemLanguage language = SystemLanguage.English)
+    public PuzzleRoomFixture(int seed = 7, SystemLanguage language = SystemLanguage.English, Action<Harness>? beforeLoad = null)
     {
         H = Harness.Create(GameScenes.CreateRegistry(), seed);
         H.Host.App.Language = language;
+        beforeLoad?.Invoke(H);
         RoomAds.Current = Ads;
         GameContext.currentLevelKey = PuzzleRoomScene.Name;
         H.Load(PuzzleRoomScene.Name).Step();

@@ -9,14 +9,27 @@ namespace Game.Tests.Rooms.TugOfWar;
 /// <summary>The tug of war room in a headless host, with the ad calls written down.</summary>
 public sealed class TugOfWarFixture : IDisposable
 {
-    public TugOfWarFixture(Engine.Platform.SystemLanguage language = Engine.Platform.SystemLanguage.English, int seed = 7)
+    /// <summary>Opens the room as the menu does, or with <paramref name="fromMenu"/> false as "--scene" does: start-up first, no level key.</summary>
+    public TugOfWarFixture(Engine.Platform.SystemLanguage language = Engine.Platform.SystemLanguage.English, int seed = 7, bool fromMenu = true)
     {
         H = Harness.Create(GameScenes.CreateRegistry(), seed);
         H.Host.App.Language = language;
+        if (fromMenu)
+        {
+            GameContext.currentLevelKey = TugOfWarScene.Name;
+        }
+        else
+        {
+            Game.Services.Analytics.AnalyticsController.Configure(Game.Services.Analytics.AnalyticsSettings.Default, Analytics);
+            GameInitializer.StartUp();
+        }
+
         RoomAds.Current = Ads;
-        GameContext.currentLevelKey = TugOfWarScene.Name;
         H.Load(TugOfWarScene.Name).Step();
     }
+
+    /// <summary>The analytics service of a room opened directly.</summary>
+    internal Game.Tests.Services.Analytics.FakeAnalyticsSdk Analytics { get; } = new();
 
     public Harness H { get; }
 

@@ -125,6 +125,26 @@ public class TugOfWarRoomTests
     }
 
     [Fact]
+    public void Opened_directly_the_room_starts_the_services_counts_the_launch_and_keeps_its_win_under_its_own_name()
+    {
+        using var f = new TugOfWarFixture(fromMenu: false).StartPull();
+        Assert.Equal(1, ProgressController.Instance().GetLaunchCount());
+        Assert.True(Game.Services.Ads.AdsController.Instance().IsInitialized);
+        int frame = 0;
+        f.H.Until(() =>
+        {
+            if (frame++ % 15 == 0) f.TapAt(0.5f);
+            return f.Room.enemyFell;
+        }, 900, "the opponents to cross the line");
+        f.H.Step();
+
+        Assert.True(ProgressController.Instance().IsLevelCompleted(TugOfWarScene.Name));
+        Assert.False(ProgressController.Instance().IsLevelCompleted(""));
+        f.Analytics.Complete(true);
+        Assert.Contains(f.Analytics.Logged, e => e.Name == "CompletedLVL_" + TugOfWarScene.Name);
+    }
+
+    [Fact]
     public void The_win_text_is_russian_on_a_russian_device()
     {
         using var f = new TugOfWarFixture(Engine.Platform.SystemLanguage.Russian).StartPull();

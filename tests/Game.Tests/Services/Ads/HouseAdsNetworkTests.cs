@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI;
+using Game.Character.Input;
 using Game.Services.Ads;
 using Game.Services.Ads.House;
 
@@ -157,6 +159,52 @@ public class HouseAdsNetworkTests
     }
 
     [Fact]
+    public void What_closes_an_advert_or_lands_on_the_banner_never_reaches_the_game_below()
+    {
+        var (s, ads, network) = Started(_quick);
+        using var _ = s;
+        var touches = new List<TouchEvent>();
+        GlobalInputController.Instance().AddTouchEvent((_, e) => touches.Add(e));
+        var pause = new SceneObject("room").AddComponent<EscapeWatcher>();
+        var (close, _) = HouseAdLayout.CloseButton(1280, 720);
+        int clicks = 0;
+        var canvas = UiBuilder.Canvas();
+        UiBuilder.Button(canvas, "Under the close button", ButtonStyle.Primary, () => clicks++, UiBuilder.Center, new Vector2(close.X - 640f, 360f - close.Y), new Vector2(200, 120));
+        s.H.Until(() => ads.GetAdUnit(AdKind.Interstitial) is not null && network.IsBannerVisible, 60, "an interstitial and the banner");
+
+        // Escape closes the advert; the room below never sees it, down, held or up.
+        ads.GetAdUnit(AdKind.Interstitial)!.Show();
+        s.H.StepSeconds(3.1f);
+        s.H.Input.KeyDown(Engine.Input.Key.Escape);
+        s.H.Step(3);
+        Assert.False(network.IsCovering);
+        s.H.Input.KeyUp(Engine.Input.Key.Escape);
+        s.H.Step(2);
+        Assert.Equal(0, pause.seen);
+
+        // A click on the close button, released a few frames later, and a click on the banner.
+        s.H.Until(() => ads.GetAdUnit(AdKind.Interstitial) is not null, 120, "the next interstitial");
+        ads.GetAdUnit(AdKind.Interstitial)!.Show();
+        s.H.StepSeconds(3.1f);
+        s.H.Input.MouseMove(close);
+        s.H.Input.MouseDown();
+        s.H.Step(3);
+        Assert.False(network.IsCovering);
+        s.H.Input.MouseUp();
+        s.H.Step(2);
+        s.H.Until(() => network.IsBannerVisible, 120, "the banner again");
+        s.H.ClickAt(new Vector2(640, 715));
+        Assert.Empty(touches);
+        Assert.Equal(0, clicks);
+
+        // The game still gets its own presses.
+        s.H.ClickAt(new Vector2(640, 300));
+        Assert.Equal([TouchEvent.Began, TouchEvent.Ended], touches);
+        s.H.ClickAt(close);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Unconfigured_ads_never_fill_so_no_advert_can_pause_a_game_under_test()
     {
         using var s = new ServiceHarness();
@@ -178,6 +226,17 @@ public class HouseAdsNetworkTests
         s.H.StepSeconds(5);
         Assert.False(network.IsInitialized(AdTypes.Interstitial));
         Assert.False(network.IsLoaded(AdTypes.Interstitial));
+    }
+
+    /// <summary>Counts every frame in which the room below could see Escape.</summary>
+    private sealed class EscapeWatcher : Component
+    {
+        public int seen;
+
+        protected override void Update()
+        {
+            if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.Escape) || Engine.Input.Input.GetKey(Engine.Input.Key.Escape) || Engine.Input.Input.GetKeyUp(Engine.Input.Key.Escape)) seen++;
+        }
     }
 
     private static void Click(ServiceHarness s, Vector2 at)

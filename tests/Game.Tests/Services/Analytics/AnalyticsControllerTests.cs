@@ -127,8 +127,7 @@ public class AnalyticsControllerTests
             var analytics = AnalyticsController.Instance();
             analytics.SendEvent("OpenShop", "");
             analytics.Initialize();
-            var until = DateTime.UtcNow.AddSeconds(10);
-            while (!analytics.IsReady() && DateTime.UtcNow < until) Thread.Sleep(5);
+            Assert.True(analytics.WaitUntilReady(TimeSpan.FromSeconds(10)), "the analytics check to complete");
             Assert.True(analytics.IsReady());
             analytics.SendEvent("ShowAdOffer", "");
             analytics.Flush();

@@ -70,11 +70,15 @@ public sealed class JsonLinesAnalyticsSdkTests : IDisposable
         string blocker = Path.Combine(_dir, "not-a-folder");
         File.WriteAllText(blocker, "");
         using var sdk = new JsonLinesAnalyticsSdk(Path.Combine(blocker, "events.jsonl"));
-        bool? checkPassed = null;
-        sdk.CheckDependencies(ok => checkPassed = ok);
-        var until = DateTime.UtcNow.AddSeconds(10);
-        while (checkPassed is null && DateTime.UtcNow < until) Thread.Sleep(5);
-        Assert.False(checkPassed);
+        bool passed = true;
+        using var checkDone = new ManualResetEventSlim();
+        sdk.CheckDependencies(ok =>
+        {
+            passed = ok;
+            checkDone.Set();
+        });
+        Assert.True(checkDone.Wait(TimeSpan.FromSeconds(10)), "the check to complete");
+        Assert.False(passed);
 
         sdk.SetCollectionEnabled(true);
         for (int i = 0; i < 40; i++) sdk.LogEvent("E" + i, _empty);
@@ -82,6 +86,6 @@ public sealed class JsonLinesAnalyticsSdkTests : IDisposable
 
         Assert.Equal(40, sdk.Dropped);
         Assert.Equal(0, sdk.Written);
-        Assert.Single(s.LinesSnapshot(), l => l.StartsWith("Analytics events dropped", StringComparison.Ordinal));
+        Assert.Single(s.Lines, l => l.StartsWith("Analytics events dropped", StringComparison.Ordinal));
     }
 }

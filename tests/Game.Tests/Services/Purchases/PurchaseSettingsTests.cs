@@ -1,6 +1,6 @@
 using Engine.Core;
 using Game.Services.Purchases;
-using Game.Tests.Persistence;
+using Engine.Testing;
 
 namespace Game.Tests.Services.Purchases;
 

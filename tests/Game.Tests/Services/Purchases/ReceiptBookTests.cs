@@ -1,5 +1,6 @@
 using Engine.Core;
 using Game.Services.Purchases;
+using Engine.Testing;
 using Game.Tests.Persistence;
 
 namespace Game.Tests.Services.Purchases;

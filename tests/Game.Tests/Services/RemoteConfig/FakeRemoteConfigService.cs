@@ -16,5 +16,5 @@ internal sealed class FakeRemoteConfigService : IRemoteConfigService
 
     public string GetJson(string key, string defaultValue) => Values.TryGetValue(key, out string? v) ? v : defaultValue;
 
-    public void Answer(RemoteConfigStatus status) => FetchCompleted?.Invoke(new RemoteConfigResponse(status));
+    public void Answer(RemoteConfigStatus status, string? error = null) => FetchCompleted?.Invoke(new RemoteConfigResponse(status, error));
 }

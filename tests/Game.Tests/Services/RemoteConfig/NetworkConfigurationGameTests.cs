@@ -36,6 +36,26 @@ public class NetworkConfigurationGameTests
     }
 
     [Fact]
+    public void Every_failed_fetch_is_one_warning_in_a_release_build_and_the_arrival_is_noted()
+    {
+        var (s, service, _) = Started(debug: false);
+        using var _ = s;
+        service.Answer(RemoteConfigStatus.Failed, "no answer within 5 s");
+        s.H.StepSeconds(10.1f);
+        service.Answer(RemoteConfigStatus.Failed, "the server answered 503\n   at Fake.Stack()");
+        s.H.StepSeconds(10.1f);
+        service.Answer(RemoteConfigStatus.Success);
+
+        Assert.Equal(
+            [
+                "The remote configuration could not be fetched (no answer within 5 s); the game goes on without it and tries again every 10 s.",
+                "Remote configuration, try 2: the server answered 503\\n   at Fake.Stack().",
+                "The remote configuration arrived after 2 failed tries.",
+            ],
+            s.Lines);
+    }
+
+    [Fact]
     public void After_a_failed_answer_the_next_fetch_comes_ten_seconds_after_the_request_not_after_the_failure()
     {
         var (s, service, config) = Started();

@@ -15,7 +15,7 @@ public sealed class HouseAdsNetwork : IAdNetwork, IFrameSystem
 
     private const float BannerRefreshSeconds = 30f;
 
-    private readonly AdsSettings _settings;
+    private AdsSettings _settings;
     private readonly Random _random;
     private readonly HouseAdCreative[] _creatives;
     private readonly HouseAdSlot _banner = new("banner");
@@ -56,6 +56,19 @@ public sealed class HouseAdsNetwork : IAdNetwork, IFrameSystem
     public bool CanClose => Covering is { CanClose: true };
 
     public void SetTesting(bool testing) => TestingMode = testing;
+
+    /// <summary>
+    /// Loads by other fill and delay settings from now on (the application key stays), and every cache that has
+    /// no advert asks again at once under them: the preview scenes want every advert at hand.
+    /// </summary>
+    public void Refill(AdsSettings settings)
+    {
+        _settings = settings with { AppKey = _settings.AppKey };
+        foreach (var slot in new[] { _banner, _interstitial, _rewarded })
+        {
+            if (slot.AutoCache && !slot.IsLoaded && IsInitialized(TypeOf(slot))) slot.RetryAfter(LoadDelay());
+        }
+    }
 
     public void SetAutoCache(int typeMask, bool autoCache)
     {
@@ -139,6 +152,9 @@ public sealed class HouseAdsNetwork : IAdNetwork, IFrameSystem
         return true;
     }
 
+    /// <summary>Adverts are drawn above everything, so they take their input before the UI sees it.</summary>
+    public int FrameOrder => -100;
+
     public void EarlyUpdate()
     {
         if (_host is null) return;
@@ -158,17 +174,21 @@ public sealed class HouseAdsNetwork : IAdNetwork, IFrameSystem
         if (ad.IsRewarded && !wasOver && ad.RanToEnd) _listener?.OnRewardedVideoFinished(1, "reward");
 
         // The advert owns the whole window: every press lands on it, and only the close button does anything.
+        // What it took stays taken until released, so the press or the key that closes it never reaches the game.
         var input = _host!.Input;
+        bool escape = input.GetKeyDown(Key.Escape);
+        bool click = input.GetMouseButtonDown(MouseButton.Left);
+        input.ClaimAll();
         input.PointerOverUi = true;
 
         // On the desktop, Escape does what the close button does, and only when the close button would.
-        if (input.GetKeyDown(Key.Escape))
+        if (escape)
         {
             Close();
             return;
         }
 
-        if (!input.GetMouseButtonDown(MouseButton.Left)) return;
+        if (!click) return;
         input.PointerConsumedByUi = true;
         var (centre, r) = HouseAdLayout.CloseButton(input.ScreenWidth, input.ScreenHeight);
         if (HouseAdLayout.InCircle(input.MousePosition, centre, r * 1.3f)) Close();
@@ -178,7 +198,7 @@ public sealed class HouseAdsNetwork : IAdNetwork, IFrameSystem
     {
         var input = _host!.Input;
         var (pos, size) = HouseAdLayout.Banner(input.ScreenWidth, input.ScreenHeight);
-        if (input.GetMouseButtonDown(MouseButton.Left) && HouseAdLayout.InRect(input.MousePosition, pos, size)) input.PointerConsumedByUi = true;
+        ClaimPressesOn(input, pos, size);
 
         // Like a served banner, ours changes its advert now and then.
         _bannerShownSeconds += dt;
@@ -186,6 +206,29 @@ public sealed class HouseAdsNetwork : IAdNetwork, IFrameSystem
         _bannerShownSeconds = 0f;
         _banner.Take();
         _banner.BeginLoad(LoadDelay());
+    }
+
+    /// <summary>A press that starts on the banner belongs to the banner, until it is released.</summary>
+    private static void ClaimPressesOn(InputState input, Vector2 pos, Vector2 size)
+    {
+        if (HouseAdLayout.InRect(input.MousePosition, pos, size))
+        {
+            for (var b = MouseButton.Left; b <= MouseButton.Middle; b++)
+            {
+                if (!input.GetMouseButtonDown(b)) continue;
+                input.ClaimMouseButton(b);
+                input.PointerConsumedByUi = true;
+            }
+        }
+
+        var touches = input.Touches;
+        for (int i = touches.Count - 1; i >= 0; i--)
+        {
+            var t = touches[i];
+            if (t.Phase != TouchPhase.Began || !HouseAdLayout.InRect(t.Position, pos, size)) continue;
+            input.ClaimTouch(t.FingerId);
+            input.PointerConsumedByUi = true;
+        }
     }
 
     private void AdvanceLoad(HouseAdSlot slot, float dt)

@@ -1,4 +1,5 @@
 using Game.Core;
+using Game.Services.Ads.House;
 
 namespace Game.Services.Ads.Preview;
 
@@ -10,15 +11,18 @@ public sealed class AdsPreview : MyBehaviour
 
     private bool _opened;
 
+    private static readonly AdsSettings _everyAdvertFast = AdsSettings.Default with { FillRate = 1f, MinLoadSeconds = 0.1f, MaxLoadSeconds = 0.3f, Seed = 5 };
+
     protected override void Start()
     {
+        // The start-up has usually brought the ads up already, with the game's own fill.
         var ads = AdsController.Instance();
-        if (!ads.IsInitialized)
-        {
-            AdsController.Configure(AdsSettings.Default with { FillRate = 1f, MinLoadSeconds = 0.1f, MaxLoadSeconds = 0.3f, Seed = 5 });
-        }
-
+        if (!ads.IsInitialized) AdsController.Configure(_everyAdvertFast);
         ads.Initialize();
+        if (ads.Network is HouseAdsNetwork house) house.Refill(_everyAdvertFast);
+
+        // The preview stands for a room in play, where the banner may show.
+        ads.Banner?.RemoveHideRequest(RoomAds.GamePlacement);
     }
 
     protected override void Update()

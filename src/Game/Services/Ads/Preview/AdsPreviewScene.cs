@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.Scenes;
+using Game.Props;
 
 namespace Game.Services.Ads.Preview;
 
@@ -19,9 +20,13 @@ public static class AdsPreviewScene
 
     private static void Build(AdKind kind)
     {
-        var camera = new SceneObject("Main Camera");
-        camera.Transform.Position = new Vector3(0f, 2f, -6f);
-        camera.AddComponent<Camera>(c => c.ClearColor = Color.Hex("#8FD3FF"));
+        // A little stage for the adverts to cover, as they cover a room in the game.
+        StageProps.Camera(new Vector3(0f, 3f, -7f), new Vector3(0f, 1f, 1f));
+        StageProps.Sun();
+        StageProps.Ground("#E9D8A6", 80f);
+        StageProps.Primitive("Block", MeshFactory.Box(), "#FFC845", new Vector3(-2f, 0.6f, 2f), new Vector3(1.2f));
+        StageProps.Primitive("Ball", MeshFactory.Sphere(), "#FF5A5F", new Vector3(0f, 0.5f, 3f), new Vector3(1f));
+        StageProps.Primitive("Pillar", MeshFactory.Cylinder(12), "#3B4CCA", new Vector3(2f, 1f, 2f), new Vector3(0.8f, 2f, 0.8f));
         new SceneObject("Ads Preview").AddComponent<AdsPreview>(p => p.kind = kind);
     }
 }

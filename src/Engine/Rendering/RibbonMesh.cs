@@ -1,8 +1,8 @@
-using Engine.Rendering;
+using System.Numerics;
 
-namespace Game.Rooms.Honeycomb;
+namespace Engine.Rendering;
 
-/// <summary>A flat band of a given width along a polyline in the x-z plane, facing up; the outline and the line tool draw with it.</summary>
+/// <summary>A flat band of a given width along a polyline in the x-z plane, facing up: outlines, drawn lines and paths on the ground.</summary>
 public static class RibbonMesh
 {
     /// <summary>A new band mesh; <paramref name="closed"/> joins the last point to the first.</summary>
