@@ -33,13 +33,13 @@ public static class BounceDropEffects
             p.MaxParticles = 40;
             p.Looping = true;
             p.Duration = 1f;
-            p.EmissionRate = 34f;
+            p.EmissionRate = 40f;
             p.Shape = ParticleShape.Cone;
             p.ConeAngle = 14f;
             p.ShapeRadius = 0.08f;
             p.StartSpeed = new MinMax(4.5f, 6.5f);
             p.StartLifetime = new MinMax(0.7f, 1.05f);
-            p.StartSize = new MinMax(0.07f, 0.12f);
+            p.StartSize = new MinMax(0.1f, 0.16f);
             p.StartColorPalette = [color, color, _cream];
             p.ColorOverLife = ColorGradient.FadeOut(0.55f);
             p.GravityModifier = 1.1f;

@@ -16,7 +16,7 @@ public sealed class BounceStageLights : MyBehaviour
     public static readonly Color GateOn = Color.Hex("#FF5A5F");
     public static readonly Color GateOff = Color.Hex("#4A2D48");
     public static readonly Color BeatOn = Color.Hex("#FFC845");
-    public static readonly Color BeatOff = Color.Hex("#6B5C3A");
+    public static readonly Color BeatOff = Color.Hex("#8A7440");
 
     public BounceRoomController? room;
 
@@ -61,7 +61,7 @@ public sealed class BounceStageLights : MyBehaviour
         {
             // A flash on each beat that dies away before the next one.
             float beats = music.Time / BounceTune.BeatSeconds;
-            level = MathF.Exp(-(beats - MathF.Floor(beats)) * 5f);
+            level = MathF.Exp(-(beats - MathF.Floor(beats)) * 3.5f);
         }
 
         if (MathF.Abs(level - _beatLevel) < 0.01f) return;
