@@ -72,7 +72,7 @@ public sealed class BounceRoomController : GlobalGameController
 
     public BounceFeedback? feedback;
 
-    /// <summary>The result panels wait this long (real time), so the hit or the last dodge is seen first.</summary>
+    /// <summary>The result panels wait this long, so the hit or the last dodge is seen first; a pause holds them back too.</summary>
     public float resultPanelDelay = 1.2f;
 
     /// <summary>The camera pose beside the result card: placed in front of the contestant when the round ends.</summary>
@@ -389,7 +389,7 @@ public sealed class BounceRoomController : GlobalGameController
 
     private IEnumerator<object?> ShowAfterDelay(RoomUiState panel)
     {
-        yield return Wait.RealSeconds(resultPanelDelay);
+        yield return Wait.Seconds(resultPanelDelay);
         IsPanelPending = false;
         FrameContestant();
         GameCanvasController.instance?.ShowPanel(panel);
