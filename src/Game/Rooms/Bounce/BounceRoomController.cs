@@ -75,15 +75,8 @@ public sealed class BounceRoomController : GlobalGameController
     /// <summary>The result panels wait this long, so the hit or the last dodge is seen first; a pause holds them back too.</summary>
     public float resultPanelDelay = 1.2f;
 
-    /// <summary>The camera pose beside the result card: placed in front of the contestant when the round ends.</summary>
+    /// <summary>The camera pose beside the result card, placed by the contestant when the round ends.</summary>
     public CameraPositionEntity? resultView;
-
-    /// <summary>
-    /// Where the result view stands and looks, from the contestant: high off the side of the track nearer its lane, so
-    /// nothing in the other lanes stands between, looking down across it a little toward the gate. Mirrored on the left side.
-    /// </summary>
-    public static readonly Vector3 ResultViewOffset = new(-0.5f, 4.2f, -5.2f);
-    public static readonly Vector3 ResultLookOffset = new(1.6f, 0f, 0f);
 
     /// <summary>The balls of the last wave, the one in the contestant's lane first, and their lanes.</summary>
     public readonly List<DynamicProp> lastWave = new();
@@ -400,13 +393,7 @@ public sealed class BounceRoomController : GlobalGameController
     {
         var h = humanoidController;
         if (!SceneObject.Exists(resultView) || h is null || !h.IsAlive) return;
-        var p = h.Transform.Position;
-        // From the left side of the track for the left lane, from the right for the others; the card is always on the right.
-        var mirror = lane == BounceRules.LaneCount - 1 ? new Vector3(1f, 1f, -1f) : Vector3.One;
-        var look = lane == BounceRules.LaneCount - 1 ? -ResultLookOffset : ResultLookOffset;
-        var t = resultView!.Transform;
-        t.Position = p + ResultViewOffset * mirror;
-        t.LookAt(p + look);
+        BounceResultView.Place(resultView!.Transform, h.Transform.Position, lane);
         CameraController.instance?.SetCameraState(CameraState.Alternate);
     }
 }
