@@ -5,9 +5,10 @@ namespace Engine.Audio;
 /// <summary>
 /// Plays clips from a scene object. Whether it is playing and how far it has got are kept here, on the frame
 /// clock, not read back from the device, so a run without a sound card measures the same as one with:
-/// playback advances by real (unscaled) frame time times <see cref="Pitch"/>, unaffected by the time scale, and
-/// stands still while the host is paused. Time counts from the frame after <see cref="Play"/>.
-/// Disabling the source, or its object, stops it.
+/// playback advances by real (unscaled) frame time times <see cref="Pitch"/>, whatever the time scale, and stands
+/// still while the host is paused. A time scale of 0 stops the game's clock (a paused room): the source then holds
+/// where it is, still counting as playing, and goes on when the clock does, unless <see cref="IgnoreTimeScale"/>.
+/// Time counts from the frame after <see cref="Play"/>. Disabling the source, or its object, stops it.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -19,6 +20,7 @@ public sealed class AudioSource : Component
     private bool _playing;
     private bool _paused;
     private bool _mute;
+    private bool _held;
     private int _voice;
     private long _playFrame = -1;
     private bool _warnedInactive;
@@ -60,6 +62,12 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Keeps sounding while the time scale is 0, for sounds of whatever is shown over a stopped game.</summary>
+    public bool IgnoreTimeScale { get; set; }
+
+    /// <summary>True while a time scale of 0 holds the source where it is.</summary>
+    public bool IsHeld => _held;
+
     /// <summary>Starts the clip when the source is created (off unless set; the game starts its sounds itself).</summary>
     public bool PlayOnAwake { get; set; }
 
@@ -89,6 +97,7 @@ public sealed class AudioSource : Component
         _time = 0f;
         _playFrame = Engine.Core.Time.FrameCount;
         _voice = AudioSystem.Backend.StartVoice(Clip, EffectiveVolume(1f), _pitch, Loop);
+        SyncHold(force: true);
     }
 
     /// <summary>Plays a clip on top of whatever plays, without touching <see cref="Clip"/> or <see cref="Time"/>.</summary>
@@ -97,6 +106,7 @@ public sealed class AudioSource : Component
         if (clip is null || !CanSound()) return;
         int voice = AudioSystem.Backend.StartVoice(clip, EffectiveVolume(volumeScale), _pitch, false);
         _oneShots.Add(new OneShotVoice(voice, clip.Length, Engine.Core.Time.FrameCount));
+        SyncHold(force: true);
     }
 
     /// <summary>Stops the clip and every one-shot; the position goes back to 0.</summary>
@@ -125,14 +135,14 @@ public sealed class AudioSource : Component
     {
         if (!_playing || !_paused) return;
         _paused = false;
-        if (_voice != 0) AudioSystem.Backend.SetVoicePaused(_voice, false);
+        if (_voice != 0 && !_held) AudioSystem.Backend.SetVoicePaused(_voice, false);
     }
 
     protected internal override void Awake()
     {
         // A clone starts silent: the template's voices belong to the template.
         _voice = 0;
-        _playing = _paused = false;
+        _playing = _paused = _held = false;
         _oneShots.Clear();
         AudioSystem.EnsureAttached();
     }
@@ -148,6 +158,8 @@ public sealed class AudioSource : Component
 
     protected internal override void Update()
     {
+        SyncHold(force: false);
+        if (_held) return;
         float dt = Engine.Core.Time.UnscaledDeltaTime * _pitch;
         long frame = Engine.Core.Time.FrameCount;
         if (_playing && !_paused && frame != _playFrame && Clip is not null)
@@ -183,6 +195,21 @@ public sealed class AudioSource : Component
 
             if (shot.Voice != 0) AudioSystem.Backend.StopVoice(shot.Voice);
             _oneShots.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Pauses or resumes the device voices when the game's clock stops or starts again.</summary>
+    private void SyncHold(bool force)
+    {
+        bool held = !IgnoreTimeScale && Engine.Core.Time.TimeScale <= 0f;
+        // A voice started while the clock stands must be held at once too.
+        if (held == _held && !(force && held)) return;
+        _held = held;
+        var backend = AudioSystem.Backend;
+        if (_voice != 0) backend.SetVoicePaused(_voice, held || _paused);
+        foreach (var shot in _oneShots)
+        {
+            if (shot.Voice != 0) backend.SetVoicePaused(shot.Voice, held);
         }
     }
 

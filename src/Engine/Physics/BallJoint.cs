@@ -21,11 +21,11 @@ public sealed class BallJoint : Joint
     /// <summary>Largest twist about the axis either way, in degrees; 180 or more means no limit.</summary>
     public float TwistLimit { get; set; } = 30f;
 
-    private protected override void Build(World world, RigidBody a, RigidBody b, Vector3 anchor)
+    private protected override void Build(World world, RigidBody a, RigidBody b, Vector3 anchor, Quaternion rest)
     {
         _socket = world.CreateConstraint<BallSocket>(a, b);
         _socket.Initialize(anchor);
-        var axis = Vector3.Normalize(Transform.TransformDirection(Axis));
+        var axis = Vector3.Normalize(Vector3.Transform(Axis, rest));
         if (SwingLimit < 180f)
         {
             _cone = world.CreateConstraint<ConeLimit>(a, b);

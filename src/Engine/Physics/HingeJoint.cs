@@ -19,9 +19,9 @@ public sealed class HingeJoint : Joint
     /// <summary>Largest angle in degrees.</summary>
     public float MaxAngle { get; set; }
 
-    private protected override void Build(World world, RigidBody a, RigidBody b, Vector3 anchor)
+    private protected override void Build(World world, RigidBody a, RigidBody b, Vector3 anchor, Quaternion rest)
     {
-        var axis = Vector3.Normalize(Transform.TransformDirection(Axis));
+        var axis = Vector3.Normalize(Vector3.Transform(Axis, rest));
         _hinge = new Jitter2.Dynamics.Constraints.HingeJoint(world, a, b, anchor, axis, AngularLimit.FromDegree(MinAngle, MaxAngle), JointDrive.None);
     }
 

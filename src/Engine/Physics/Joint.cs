@@ -7,12 +7,15 @@ namespace Engine.Physics;
 
 /// <summary>
 /// Links this object's rigid body to <see cref="ConnectedBody"/> (or to the world when it is null) at <see cref="Anchor"/>.
-/// The link is made at the bodies' poses when both first exist, and made again whenever either body is replaced.
+/// The link is made when both bodies first exist, and made again whenever either body is replaced. Its limits are
+/// measured from the rest pose: how the two objects stood when the joint was created (a template's build pose), so
+/// a link made while an animation bends the limb still bends only as far as the limits allow from standing.
 /// </summary>
 public abstract class Joint : Component
 {
     private RigidBody? _builtA;
     private RigidBody? _builtB;
+    private Quaternion _restRelative = Quaternion.Identity;
 
     /// <summary>The other body; null pins this body to the world.</summary>
     public Rigidbody? ConnectedBody { get; set; }
@@ -33,7 +36,26 @@ public abstract class Joint : Component
         if (a is null || b is null || !IsActiveAndEnabled) return;
         if (ReferenceEquals(a, _builtA) && ReferenceEquals(b, _builtB) && IsBuilt) return;
         Release(world);
-        Build(world, a, b, Transform.TransformPoint(Anchor));
+        var anchor = Transform.TransformPoint(Anchor);
+
+        // The constraints take their zero from the bodies' poses at this moment: stand this body at rest about the
+        // anchor for the moment it takes to make them, then put it back.
+        var position = (Vector3)a.Position;
+        var orientation = (Quaternion)a.Orientation;
+        var rest = Quaternion.Normalize((Quaternion)b.Orientation * _restRelative);
+        var turn = rest * Quaternion.Inverse(orientation);
+        a.Position = anchor + Vector3.Transform(position - anchor, turn);
+        a.Orientation = rest;
+        try
+        {
+            Build(world, a, b, anchor, rest);
+        }
+        finally
+        {
+            a.Position = position;
+            a.Orientation = orientation;
+        }
+
         _builtA = a;
         _builtB = b;
         if (!EnableCollision) PhysicsWorld.IgnorePair(a, b, true);
@@ -51,17 +73,27 @@ public abstract class Joint : Component
         _builtA = _builtB = null;
     }
 
-    private protected abstract void Build(World world, RigidBody a, RigidBody b, Vector3 anchor);
+    /// <summary>Makes the constraints with this body at rest; <paramref name="rest"/> is its world rotation then.</summary>
+    private protected abstract void Build(World world, RigidBody a, RigidBody b, Vector3 anchor, Quaternion rest);
 
     private protected abstract void Teardown(World world);
 
     /// <summary>Drops the constraint handles without touching the world (a copy must not own the original's).</summary>
     private protected abstract void ForgetHandles();
 
+    /// <summary>Takes the objects' present poses as the rest pose the limits are measured from.</summary>
+    public void CaptureRestPose()
+    {
+        var mine = Transform.Rotation;
+        var other = ConnectedBody;
+        _restRelative = other is null ? mine : Quaternion.Normalize(Quaternion.Inverse(other.Transform.Rotation) * mine);
+    }
+
     protected internal override void Awake()
     {
         _builtA = _builtB = null;
         ForgetHandles();
+        CaptureRestPose();
     }
 
     protected internal override void OnEnable() => PhysicsWorld.Current.Add(this);

@@ -96,22 +96,67 @@ public static class HumanoidBody
             r.AngularDrag = 0.8f;
             r.Drag = 0.1f;
         });
-        if (jointTo is not null)
-        {
-            var connected = jointTo.GetComponent<Rigidbody>();
-            bone.AddComponent<BallJoint>(j =>
-            {
-                j.ConnectedBody = connected;
-                j.Anchor = Vector3.Zero;
-                j.SwingLimit = name == HumanoidBones.Head ? 35f : 70f;
-                j.TwistLimit = 20f;
-            });
-        }
+        if (jointTo is not null) AddJoint(bone, name, jointTo.GetComponent<Rigidbody>());
 
         parts.bodies.Add(body);
         parts.colliders.Add(collider);
         return bone;
     }
+
+    /// <summary>
+    /// Limits that keep a fallen body's pose human: knees bend only backward and elbows only forward, as hinges;
+    /// hips, shoulders, spine and neck turn within cones no wider than a body allows.
+    /// </summary>
+    private static void AddJoint(SceneObject bone, string name, Rigidbody? connected)
+    {
+        switch (name)
+        {
+            case HumanoidBones.LowerLegLeft or HumanoidBones.LowerLegRight:
+                bone.AddComponent<HingeJoint>(j =>
+                {
+                    j.ConnectedBody = connected;
+                    j.Axis = Vector3.UnitX;
+                    j.MinAngle = KneeMin;
+                    j.MaxAngle = KneeMax;
+                });
+                return;
+            case HumanoidBones.LowerArmLeft or HumanoidBones.LowerArmRight:
+                bone.AddComponent<HingeJoint>(j =>
+                {
+                    j.ConnectedBody = connected;
+                    j.Axis = Vector3.UnitX;
+                    j.MinAngle = ElbowMin;
+                    j.MaxAngle = ElbowMax;
+                });
+                return;
+        }
+
+        var (swing, twist) = name switch
+        {
+            HumanoidBones.Head => (35f, 30f),
+            HumanoidBones.Spine => (30f, 15f),
+            HumanoidBones.UpperLegLeft or HumanoidBones.UpperLegRight => (60f, 15f),
+            _ => (75f, 20f),
+        };
+        bone.AddComponent<BallJoint>(j =>
+        {
+            j.ConnectedBody = connected;
+            j.Anchor = Vector3.Zero;
+            j.SwingLimit = swing;
+            j.TwistLimit = twist;
+        });
+    }
+
+    /// <summary>Where the face's normals lean, so the light wraps under the eyes and the chin.</summary>
+    private static readonly Vector3 _faceLight = new(0f, 0.9f, 0.6f);
+
+    private static readonly Color _mouth = Color.Hex("#A8464F");
+
+    // Hinge angles in degrees from standing: a knee folds its shin back, an elbow its forearm forward.
+    private const float KneeMin = -130f;
+    private const float KneeMax = 0f;
+    private const float ElbowMin = 0f;
+    private const float ElbowMax = 130f;
 
     /// <summary>The shared mesh of one part of one build; every humanoid of that build draws the same one.</summary>
     public static Mesh MeshFor(BodyBuild b, string part)
@@ -143,12 +188,28 @@ public static class HumanoidBody
                 m.Box(new Vector3(b.ChestWidth * 0.55f, 0.05f, 0.2f), new Vector3(0, 0.52f * k, 0), BodyBuild.Trim);
                 break;
             case HumanoidBones.Head:
-                m.Sphere(new Vector3(0, 0.15f, 0), new Vector3(0.125f, 0.15f, 0.135f), 8, 6, b.Skin, b.Hair, 0.04f);
-                m.Box(new Vector3(0.22f, b.LongHair ? 0.26f : 0.14f, 0.06f), new Vector3(0, b.LongHair ? 0.11f : 0.19f, -0.12f), b.Hair);
-                if (b.LongHair) m.Box(new Vector3(0.08f, 0.2f, 0.07f), new Vector3(0, 0.02f, -0.17f), b.Hair);
+                // The hair is a cap over the crown: the whole face below it is skin, lit as if from the front, so no
+                // shadow under the eyes reads as a beard.
+                m.Sphere(new Vector3(0, 0.15f, 0), new Vector3(0.125f, 0.15f, 0.135f), 8, 6, b.Skin, b.Hair, 0.1f, _faceLight);
+                // A fringe over the forehead, and long hair that frames the face at the sides, never below the jaw.
+                m.Box(new Vector3(0.2f, 0.05f, 0.05f), new Vector3(0, 0.27f, 0.08f), b.Hair);
+                if (b.LongHair)
+                {
+                    m.Box(new Vector3(0.27f, 0.2f, 0.09f), new Vector3(0, 0.18f, -0.085f), b.Hair);
+                    m.Box(new Vector3(0.08f, 0.18f, 0.07f), new Vector3(0, 0.08f, -0.17f), b.Hair);
+                }
+                else
+                {
+                    m.Box(new Vector3(0.22f, 0.14f, 0.06f), new Vector3(0, 0.19f, -0.12f), b.Hair);
+                }
+
                 // Two dark eyes give the head a front, so a contestant reads as facing somewhere.
                 m.Box(new Vector3(0.035f, 0.03f, 0.02f), new Vector3(-0.045f, 0.17f, 0.125f), BodyBuild.Shoes);
                 m.Box(new Vector3(0.035f, 0.03f, 0.02f), new Vector3(0.045f, 0.17f, 0.125f), BodyBuild.Shoes);
+                // A mouth and a chin that stands a little forward, in the skin's colour, catching the light.
+                m.Box(new Vector3(0.05f, 0.014f, 0.02f), new Vector3(0, 0.095f, 0.124f), _mouth);
+                // Its flat front gets less of the light than the rounded face, so it is painted a shade lighter.
+                m.Box(new Vector3(0.075f, 0.04f, 0.05f), new Vector3(0, 0.045f, 0.095f), Color.Lerp(b.Skin, Color.White, 0.3f));
                 break;
             case HumanoidBones.UpperArmLeft or HumanoidBones.UpperArmRight:
                 m.Limb(Vector3.Zero, 0.07f * r, 0.06f * r, 0.31f * k, 6, BodyBuild.Suit, outward, BodyBuild.Trim, caps: false);

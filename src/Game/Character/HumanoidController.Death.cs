@@ -68,9 +68,11 @@ public partial class HumanoidController
     public void SetBodyPartColliders(bool enabled)
     {
         if (enabled && gameForTriggerCollider is not null) gameForTriggerCollider.Enabled = false;
+
+        // Either way the living body follows its animation: only the rag-doll lets the parts fall.
         for (int i = 0; i < _rigidbody.Count; i++)
         {
-            if (_rigidbody[i] is { } body) body.IsKinematic = enabled;
+            if (_rigidbody[i] is { } body) body.IsKinematic = true;
         }
 
         for (int i = 0; i < ragDollColliders.Count; i++)

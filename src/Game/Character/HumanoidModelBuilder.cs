@@ -134,6 +134,11 @@ public static class HumanoidModelBuilder
         for (int i = 0; i < genders.Count; i++) genders[i].AddComponent<AnimationExecutor>(e => e.humanoid = humanoid);
         Appearance.HumanoidAppearanceRig.AddTo(humanoid);
         foreach (var decal in decals) decal.AddComponent<GroundDecal>(d => d.owner = humanoid);
+        marker.AddComponent<PlayerMarkerView>(v =>
+        {
+            v.owner = humanoid;
+            v.ring = marker.Transform.Find("Player Ring");
+        });
         for (int i = 0; i < decals.Count; i++) decals[i].GetComponent<GroundDecal>()!.planarOffset = splats[i].Offset;
         return root;
     }
@@ -150,16 +155,26 @@ public static class HumanoidModelBuilder
     private static SceneObject BuildMarker(SceneObject root)
     {
         var marker = root.AddChild("Player Marker");
-        marker.Transform.LocalPosition = new Vector3(0, 2.35f, 0);
+        // Close over the head, so from a follow camera above and behind it reads as this head, not one further ahead.
+        marker.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
         // Drawn in the x-y plane facing +z toward the camera: the humanoid turns it to look at the camera each frame.
         var mesh = new PartMeshBuilder()
-            .FlatRing(new Vector3(0, 0.1f, 0), 0.1f, 0.16f, 10, Marker)
-            .FlatTriangle(new Vector3(-0.12f, -0.12f, 0), new Vector3(0.12f, -0.12f, 0), new Vector3(0, -0.3f, 0), Marker)
+            .FlatRing(new Vector3(0, 0.24f, 0), 0.12f, 0.21f, 12, Marker)
+            .FlatTriangle(new Vector3(-0.17f, 0f, 0), new Vector3(0.17f, 0f, 0), new Vector3(0, -0.24f, 0), Marker)
             .Build("player-marker");
+        var material = new Material(Color.White, "marker") { Unlit = true, DoubleSided = true };
         marker.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
-            r.Material = new Material(Color.White, "marker") { Unlit = true, DoubleSided = true };
+            r.Material = material;
+        });
+
+        var ring = marker.AddChild("Player Ring");
+        var ringMesh = new PartMeshBuilder().FlatRing(Vector3.Zero, 0.42f, 0.56f, 20, Marker).Build("player-ring");
+        ring.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = ringMesh;
+            r.Material = material;
         });
         return marker;
     }

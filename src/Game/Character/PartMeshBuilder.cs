@@ -87,7 +87,12 @@ public sealed class PartMeshBuilder
     }
 
     /// <summary>A coarse sphere; rings below <paramref name="colorSplitY"/> (relative to the centre) use <paramref name="color"/>, above it <paramref name="upperColor"/>.</summary>
-    public PartMeshBuilder Sphere(Vector3 center, Vector3 radii, int segments, int rings, Color color, Color upperColor, float colorSplitY = float.MaxValue)
+    /// <summary>
+    /// An ellipsoid, in <paramref name="upperColor"/> above <paramref name="colorSplitY"/>. A <paramref name="normalBias"/>
+    /// leans every normal toward it, which lights the underside as if the light wrapped round (a face that does not
+    /// fall into shadow below the eyes).
+    /// </summary>
+    public PartMeshBuilder Sphere(Vector3 center, Vector3 radii, int segments, int rings, Color color, Color upperColor, float colorSplitY = float.MaxValue, Vector3 normalBias = default)
     {
         int start = _mesh.VertexCount;
         for (int r = 0; r <= rings; r++)
@@ -100,7 +105,8 @@ public sealed class PartMeshBuilder
                 float theta = (float)s / segments * MathF.Tau;
                 var n = new Vector3(MathF.Cos(theta) * ring, y, MathF.Sin(theta) * ring);
                 var c = y * radii.Y > colorSplitY ? upperColor : color;
-                Vertex(center + n * radii, n, new Vector2((float)s / segments, 1f - (float)r / rings), c);
+                var lit = normalBias == default ? n : Vector3.Normalize(n + normalBias);
+                Vertex(center + n * radii, lit, new Vector2((float)s / segments, 1f - (float)r / rings), c);
             }
         }
 

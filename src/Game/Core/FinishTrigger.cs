@@ -19,10 +19,16 @@ public sealed class FinishTrigger : MyBehaviour
 
         var humanoid = other.SceneObject.GetComponent<HumanoidController>();
         var sniperRoom = GlobalGameController.GetCurrentRoom<SniperRoomController>();
-        if (sniperRoom is not null && humanoid is not null)
+        if (sniperRoom is not null)
         {
-            humanoid.isFinished = true;
-            sniperRoom.OnBotFinished();
+            // A runner reaches the volume with its probe and with each body part, and a fallen one may slide in:
+            // it gets through once, alive, or not at all.
+            var runner = humanoid ?? other.SceneObject.GetComponentInParent<HumanoidController>();
+            if (runner is not null && !runner.isFinished && !runner.isDead)
+            {
+                runner.isFinished = true;
+                sniperRoom.OnBotFinished();
+            }
         }
 
         if (humanoid is null || humanoid.isBot || humanoid.isCaught || humanoid.isDead) return;

@@ -33,6 +33,9 @@ public sealed class GameNotification : MyBehaviour
 
     public bool IsShowing => _showTime >= 0f;
 
+    /// <summary>The colour of the message shown last, before fading.</summary>
+    public Color MessageColor => _color;
+
     /// <summary>Opacity of the message now, 0 to 1.</summary>
     public float Alpha => IsShowing ? AlphaAt(_showTime) : 0f;
 

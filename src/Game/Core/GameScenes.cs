@@ -36,6 +36,7 @@ public static class GameScenes
         Game.Rooms.Maze.MazeRoomScene.Register(registry);
         Game.Rooms.Tower.TowerScene.Register(registry);
         Game.Rooms.Puzzle.PuzzleRoomScene.Register(registry);
+        Game.Rooms.Sniper.SniperScene.Register(registry);
         Game.Rooms.Bounce.BounceScene.Register(registry);
     }
 }

@@ -19,6 +19,7 @@ public abstract class GlobalGameController : MyBehaviour
     private RoomState _state = RoomState.Init;
     private int _entityCounter;
     private long _propCounter;
+    private int _pendingResults;
 
     static GlobalGameController() => StaticState.RegisterReset(() =>
     {
@@ -30,6 +31,18 @@ public abstract class GlobalGameController : MyBehaviour
 #pragma warning disable CA2211 // The game's vocabulary: a plain static flag shared by the menu and the rooms.
     public static bool startedSinceMenu;
 #pragma warning restore CA2211
+
+    /// <summary>
+    /// Seconds a Win or Lose panel waits after the moment that decided the room, so the player sees the shot, the
+    /// fall, the break or the drop before a panel covers it.
+    /// </summary>
+    public const float ResultPanelDelay = 1.2f;
+
+    /// <summary>The longest a result panel waits for what it waits for.</summary>
+    public const float ResultPanelMaxDelay = 4f;
+
+    /// <summary>Whether a result panel is waiting to be shown.</summary>
+    public bool IsResultPending => _pendingResults > 0;
 
     /// <summary>The room controller of the running room scene if it is a <typeparamref name="T"/>; a destroyed room counts as absent.</summary>
     public static T? GetCurrentRoom<T>() where T : GlobalGameController =>
@@ -127,6 +140,31 @@ public abstract class GlobalGameController : MyBehaviour
 
     protected override void OnDestroy()
     {
+    }
+
+    /// <summary>
+    /// Shows a result panel (<paramref name="show"/>) once <paramref name="seconds"/> of room time have passed and
+    /// <paramref name="until"/> holds, but no later than <see cref="ResultPanelMaxDelay"/>. The wait runs on the room's
+    /// clock, so a paused room holds it too.
+    /// </summary>
+    protected void ShowResultLater(Action show, float seconds = ResultPanelDelay, Func<bool>? until = null)
+    {
+        _pendingResults++;
+        StartRoutine(ShowAfter(show, seconds, until));
+    }
+
+    private IEnumerator<object?> ShowAfter(Action show, float seconds, Func<bool>? until)
+    {
+        yield return Wait.Seconds(seconds);
+        float waited = seconds;
+        while (until is not null && !until() && waited < ResultPanelMaxDelay)
+        {
+            waited += Time.DeltaTime;
+            yield return null;
+        }
+
+        _pendingResults--;
+        show();
     }
 
     /// <summary>The banner shows only while no placement asks to hide it; rooms use the "game" placement.</summary>

@@ -91,7 +91,13 @@ public sealed class CellTheme : MyBehaviour
             AnalyticsController.Instance().SendEvent(string.Format(CultureInfo.InvariantCulture, "SHOW_DEMO_SEASON_{0}", theme.idTheme), "");
         }
 
-        if (theme.isSoon) return;
+        if (theme.isSoon)
+        {
+            // Nothing to open yet, and the tap is answered all the same.
+            MenuUiController.instance?.ShowComingSoonNotice();
+            return;
+        }
+
         progress.MarkSeasonPlayed(theme.idTheme);
         MenuUiController.instance?.OpenTheme(theme);
     }

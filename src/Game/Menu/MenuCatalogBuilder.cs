@@ -12,6 +12,9 @@ internal static class MenuCatalogBuilder
 
     // Room for the centred page to grow to 1.3 times its width without touching its neighbours.
     private const float Spacing = 110f;
+
+    /// <summary>The arrows stand beyond the side cards' outer edges, so no title runs under them.</summary>
+    private const float ArrowX = 600f;
     private const float CellCorner = 24f;
 
     public static CenteringScrollView Carousel(Component parent, string name)
@@ -35,14 +38,22 @@ internal static class MenuCatalogBuilder
             c.gridLayoutGroup = grid;
         });
 
-        var arrows = new[] { ("<", -1f, (Action)view.PreviousPage), (">", 1f, (Action)view.NextPage) };
-        foreach (var (glyph, side, go) in arrows)
+        var previous = Arrow(parent, "<", -1f, view.PreviousPage, "Previous Page");
+        var next = Arrow(parent, ">", 1f, view.NextPage, "Next Page");
+        scroll.SceneObject.AddComponent<CarouselArrows>(a =>
         {
-            var b = UiBuilder.Button(parent, glyph, ButtonStyle.Secondary, go, UiBuilder.Center, new Vector2(side * 560, -5), new Vector2(64, 64), side < 0 ? "Previous Page" : "Next Page");
-            b.SceneObject.GetComponentInChildren<Label>()!.FontSize = UiTypeSizes.Heading;
-        }
-
+            a.view = view;
+            a.previous = previous;
+            a.next = next;
+        });
         return view;
+    }
+
+    private static Button Arrow(Component parent, string glyph, float side, Action go, string name)
+    {
+        var b = UiBuilder.Button(parent, glyph, ButtonStyle.Secondary, go, UiBuilder.Center, new Vector2(side * ArrowX, -5), new Vector2(64, 64), name);
+        b.SceneObject.GetComponentInChildren<Label>()!.FontSize = UiTypeSizes.Heading;
+        return b;
     }
 
     public static SceneObject ThemeCellTemplate()
@@ -139,7 +150,8 @@ internal static class MenuCatalogBuilder
     {
         var label = UiBuilder.Label(parent, "", UiTypeSizes.Heading * 0.9f, UiColors.Text, name: "Title")
             .Place(UiBuilder.Top, new Vector2(0, y), new Vector2(270, 40));
-        label.MinFontSize = 18;
+        // Long names (Russian ones most) shrink to fit the card rather than run out of it.
+        label.MinFontSize = 14;
         label.Wrap = false;
         return label;
     }

@@ -26,7 +26,7 @@ public static class MenuScene
 
         var canvas = UiBuilder.Canvas("Menu Canvas");
         var menuObject = new SceneObject("Menu");
-        menuObject.AddComponent<MenuUiController>(m =>
+        var menu = menuObject.AddComponent<MenuUiController>(m =>
         {
             m.cameraController = camera;
             m.menuCharacter = slot;
@@ -43,6 +43,7 @@ public static class MenuScene
         initializer.ratingWindow = MenuDialogsBuilder.Rating(dialogCanvas);
         MenuDialogsBuilder.Availability(dialogCanvas);
         MenuWindowsBuilder.Dialog(dialogCanvas);
+        MenuWindowsBuilder.QuitQuestion(menu, dialogCanvas);
         MenuDialogsBuilder.Notice(UiBuilder.Canvas("Notice Canvas", sortOrder: 20));
     }
 

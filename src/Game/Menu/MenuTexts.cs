@@ -49,4 +49,12 @@ public static class MenuTexts
     public const string LastResultEn = "Last result";
     public const string LevelRu = "Уровень";
     public const string LevelEn = "Level";
+    public const string QuitQuestionRu = "Выйти из игры?";
+    public const string QuitQuestionEn = "Leave the game?";
+    public const string QuitRu = "Выйти";
+    public const string QuitEn = "Quit";
+    public const string StayRu = "Остаться";
+    public const string StayEn = "Stay";
+    public const string SoonNoticeRu = "Скоро! Этот сезон уже в пути. Загляните чуть позже!";
+    public const string SoonNoticeEn = "Coming soon! This season is on its way. Check back a little later!";
 }

@@ -53,6 +53,9 @@ public sealed class MenuUiController : MyBehaviour
     public SceneObject? shopBtn;
     public SceneObject? newYearUi;
 
+    /// <summary>"Leave the game?", asked by Esc on the main screen.</summary>
+    public SceneObject? quitQuestion;
+
     public CenteringScrollView? scrollThemes;
     public CenteringScrollView? scrollGames;
     public SceneObject? cellThemeTemplate;
@@ -62,6 +65,7 @@ public sealed class MenuUiController : MyBehaviour
     public bool isCatalogueBuilt;
 
     private readonly List<CellTheme> _themeCells = new();
+    private readonly List<(Func<bool> IsOpen, Action Back)> _backSteps = new();
 
     /// <summary>Whether the purchase service has finished starting; the shop button waits for it.</summary>
     public static Func<bool> PurchasesInitialized { get; set; } = static () => false;
@@ -138,6 +142,10 @@ public sealed class MenuUiController : MyBehaviour
     public void ShowPurchaseErrorDialog() =>
         DialogWindowUi.instance?.Show(GameLanguage.Pick(MenuTexts.PurchaseErrorRu, MenuTexts.PurchaseErrorEn), MenuTexts.Ok, OpenBank, DialogKind.Info);
 
+    /// <summary>What a tap on a season still to come says.</summary>
+    public void ShowComingSoonNotice() =>
+        DialogWindowUi.instance?.Show(GameLanguage.Pick(MenuTexts.SoonNoticeRu, MenuTexts.SoonNoticeEn), MenuTexts.Ok, null, DialogKind.Info);
+
     public void ShowCoinsShortageDialog() =>
         DialogWindowUi.instance?.Show(GameLanguage.Pick(MenuTexts.CoinsShortageRu, MenuTexts.CoinsShortageEn), MenuTexts.Ok, OpenBank, DialogKind.Info);
 
@@ -165,6 +173,30 @@ public sealed class MenuUiController : MyBehaviour
         if (humanoidController is not null) humanoidController.SceneObject.SetActiveIfChanged(visible);
     }
 
+    /// <summary>
+    /// Puts a screen on the Esc route: while <paramref name="isOpen"/> holds, Esc runs <paramref name="back"/>.
+    /// Steps are tried in the order added, so the screens that open over others come first.
+    /// </summary>
+    public void AddBackStep(Func<bool> isOpen, Action back) => _backSteps.Add((isOpen, back));
+
+    /// <summary>Esc: back one screen (games to seasons to the main screen); on the main screen, asks whether to quit.</summary>
+    public void GoBack()
+    {
+        foreach (var (isOpen, back) in _backSteps)
+        {
+            if (!isOpen()) continue;
+            back();
+            return;
+        }
+    }
+
+    public void AskToQuit() => quitQuestion.SetActiveIfChanged(true);
+
+    public void CancelQuit() => quitQuestion.SetActiveIfChanged(false);
+
+    /// <summary>The quit question's answer: the game closes after this frame.</summary>
+    public void QuitGame() => Host.Current.Quit();
+
     public void OpenTheme(ThemeInfo? theme)
     {
         if (theme is null) return;
@@ -174,7 +206,36 @@ public sealed class MenuUiController : MyBehaviour
         scrollGames?.FocusFirstPage();
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        BuildBackSteps();
+    }
+
+    protected override void Update()
+    {
+        if (Engine.Input.Input.GetKeyDown(Engine.Input.Key.Escape) && !IsLoading()) GoBack();
+    }
+
+    /// <summary>The Esc route, one line per screen; a new screen joins it with one more.</summary>
+    private void BuildBackSteps()
+    {
+        AddBackStep(() => DialogBannerUi.instance?.IsShown == true, () => DialogBannerUi.instance!.HideDialogWindow());
+        AddBackStep(() => DialogWindowUi.instance?.IsOpen == true, () => DialogWindowUi.instance!.HideDialogWindow());
+        AddBackStep(() => SceneObject.Exists(RatingWindowUi.instance) && RatingWindowUi.instance!.SceneObject.ActiveInHierarchy, () => RatingWindowUi.instance!.CoseWindowByBtn());
+        AddBackStep(() => IsShown(quitQuestion), CancelQuit);
+        AddBackStep(() => IsShown(bankWindow), HideBank);
+        AddBackStep(() => IsShown(shopContainer), CloseShop);
+        AddBackStep(() => IsShown(newYearUi), CloseNewYearContainer);
+        AddBackStep(() => IsShown(selectModeWindow) && IsShown(gamesListContainer), ShowThemesList);
+        AddBackStep(() => IsShown(selectModeWindow), CloseSelectModeWindow);
+        AddBackStep(() => IsShown(mainMenuVisibleContainer), AskToQuit);
+    }
+
+    private static bool IsShown(SceneObject? screen) => SceneObject.Exists(screen) && screen!.ActiveInHierarchy;
+
+    // A room on its way, or the matching screen before it: nothing to go back to.
+    private bool IsLoading() => IsShown(matchingWindow) || LoadingController.instance?.IsLoading == true;
 
     protected override void Start()
     {

@@ -99,6 +99,21 @@ internal static class MenuWindowsBuilder
         menu.newYearUi = NewYear.NewYearScreenBuilder.Build(canvas, menu);
     }
 
+    /// <summary>The question Esc asks on the main screen: stay (the mint action) or leave the game.</summary>
+    public static void QuitQuestion(MenuUiController menu, Canvas dialogCanvas)
+    {
+        var window = MenuUi.Screen(dialogCanvas, "Quit Question");
+        MenuUi.Dim(window, "Dim", 0.6f);
+        var panel = UiBuilder.Panel(window, "Panel", UiBuilder.Center, Vector2.Zero, new Vector2(560, 260));
+        panel.Color = panel.Color.WithAlpha(1f);
+        MenuUi.Translated(panel, MenuTexts.QuitQuestionRu, MenuTexts.QuitQuestionEn, UiTypeSizes.Heading, UiColors.Text, name: "Quit Text")
+            .Place(UiBuilder.Top, new Vector2(0, -40), new Vector2(500, 60)).MinFontSize = UiTypeSizes.Body;
+        MenuUi.TranslatedButton(panel, MenuTexts.QuitRu, MenuTexts.QuitEn, ButtonStyle.Danger, menu.QuitGame, UiBuilder.Bottom, new Vector2(-128, 28), new Vector2(232, 72), "Quit Button");
+        MenuUi.TranslatedButton(panel, MenuTexts.StayRu, MenuTexts.StayEn, ButtonStyle.Primary, menu.CancelQuit, UiBuilder.Bottom, new Vector2(128, 28), new Vector2(232, 72), "Stay Button");
+        window.SceneObject.SetActive(false);
+        menu.quitQuestion = window.SceneObject;
+    }
+
     public static void Dialog(Canvas dialogCanvas)
     {
         var window = MenuUi.Screen(dialogCanvas, "Dialog Window");

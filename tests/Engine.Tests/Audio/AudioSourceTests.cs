@@ -118,7 +118,7 @@ public class AudioSourceTests
         using var h = EmptyScene.Start();
         var s = Source();
         s.Play();
-        Time.TimeScale = 0f;
+        Time.TimeScale = 0.25f;
         h.Step(10);
         Assert.Equal(10 * Frame, s.Time, 4);
 
@@ -128,6 +128,45 @@ public class AudioSourceTests
         Assert.True(s.IsPlaying);
         h.Host.SetPaused("advert", false);
         Assert.Equal(20, FramesWhilePlaying(h, s));
+    }
+
+    [Fact]
+    public void A_stopped_clock_holds_the_clip_and_its_one_shots_where_they_are_and_they_go_on_afterwards()
+    {
+        using var h = EmptyScene.Start();
+        var device = new RecordingAudioBackend();
+        AudioSystem.Backend = device;
+        var s = Source();
+        var ui = new SceneObject("pause screen").AddComponent<AudioSource>(a =>
+        {
+            a.Clip = HalfSecond("ui");
+            a.IgnoreTimeScale = true;
+        });
+        s.Play();
+        h.Step(10);
+        s.PlayOneShot(AudioSynth.Tone("blip", 880f, 0.25f));
+        h.Step();
+
+        Time.TimeScale = 0f;
+        h.Step(100);
+        Assert.Equal(11 * Frame, s.Time, 4);
+        Assert.True(s.IsPlaying);
+        Assert.True(s.IsHeld);
+        // Started while the clock stands: held from its first frame.
+        s.PlayOneShot(AudioSynth.Tone("late", 660f, 0.25f));
+        ui.Play();
+        h.Step(5);
+        Assert.Contains("pause 1 True", device.calls);
+        Assert.Contains("pause 2 True", device.calls);
+        Assert.Contains("pause 3 True", device.calls);
+        Assert.DoesNotContain(device.calls, c => c.StartsWith("pause 4", StringComparison.Ordinal));
+        Assert.Equal(5 * Frame, ui.Time, 4);
+
+        Time.TimeScale = 1f;
+        h.Step();
+        Assert.False(s.IsHeld);
+        Assert.Contains("pause 1 False", device.calls);
+        Assert.Equal(19 - 1, FramesWhilePlaying(h, s));
     }
 
     [Fact]

@@ -79,4 +79,32 @@ public class RagdollTests
         var gap = Vector3.Distance(upper.Transform.TransformPoint(new Vector3(0, -0.4f, 0)), lower.Transform.TransformPoint(new Vector3(0, 0.4f, 0)));
         Assert.Equal(calm, speed < 0.2f && gap < 0.05f);
     }
+
+    [Fact]
+    public void Limits_count_from_the_pose_the_joint_was_created_in_not_the_pose_when_the_link_is_made()
+    {
+        using var f = new PhysicsFixture();
+        var upper = f.Box("upper", new Vector3(0, 5, 0), new Vector3(0.3f, 1f, 0.3f), mass: 1f);
+        var lower = f.Box("lower", new Vector3(0, 4, 0), new Vector3(0.3f, 1f, 0.3f), mass: 1f);
+        upper.GetComponent<Rigidbody>()!.IsKinematic = true;
+        lower.AddComponent<HingeJoint>(j =>
+        {
+            j.ConnectedBody = upper.GetComponent<Rigidbody>();
+            j.Anchor = new Vector3(0, 0.5f, 0);
+            j.MinAngle = -5f;
+            j.MaxAngle = 5f;
+        });
+
+        // An animation bends the limb before the first physics step links it.
+        var knee = new Vector3(0, 4.5f, 0);
+        var bend = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 60f * MathF.PI / 180f);
+        lower.Transform.Rotation = bend;
+        lower.Transform.Position = knee + Vector3.Transform(new Vector3(0, -0.5f, 0), bend);
+        f.H.StepSeconds(2);
+
+        var down = Vector3.Transform(-Vector3.UnitY, lower.Transform.Rotation);
+        float degrees = MathF.Acos(Math.Clamp(-down.Y, -1f, 1f)) * 180f / MathF.PI;
+        Assert.True(lower.GetComponent<HingeJoint>()!.IsBuilt);
+        Assert.True(degrees < 10f, $"the limb still bends {degrees:0} degrees");
+    }
 }

@@ -203,5 +203,14 @@ public class HumanoidDeathTests
 
         h.SetBodyPartColliders(true);
         Assert.Single(h.ragDollColliders[3].SceneObject.GetComponents<HumanoidPartDamageable>());
+
+        // Switched off, the parts stop being targets and the body still follows the animation.
+        var hips = Hips(h).Position;
+        h.SetBodyPartColliders(false);
+        f.Run(30, h);
+        Assert.All(h.ragDollColliders, c => Assert.False(c.Enabled));
+        Assert.All(h.RagdollBodies, b => Assert.True(b.IsKinematic));
+        Assert.False(h.isDead);
+        Assert.True(Vector3.Distance(hips, Hips(h).Position) < 0.2f, $"the hips moved from {hips} to {Hips(h).Position}");
     }
 }

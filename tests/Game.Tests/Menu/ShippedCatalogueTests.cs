@@ -37,20 +37,23 @@ public class ShippedCatalogueTests
         }
 
         var scenes = themes.SelectMany(t => t.gameInfos).Select(g => g.nameLvlGame).ToList();
-        Assert.Contains(Game.Rooms.FrameworkDemo.FrameworkDemoScene.Name, scenes);
+
+        // The practice room is for developers: opened with --scene, never offered to players.
+        Assert.DoesNotContain(Game.Rooms.FrameworkDemo.FrameworkDemoScene.Name, scenes);
+        Assert.True(h.Host.Scenes.Registry.Contains(Game.Rooms.FrameworkDemo.FrameworkDemoScene.Name));
         Assert.All(_plannedRooms, r => Assert.Contains(r, scenes));
     }
 
     [Fact]
-    public void The_practice_room_opens_from_the_menu_and_the_menu_comes_back_after_it()
+    public void A_room_of_the_first_season_opens_from_the_menu_and_the_menu_comes_back_after_it()
     {
         using var f = new MenuFixture(shippedCatalogue: true);
         f.OpenSeasons().TapSeason(1).Settle();
-        int index = f.Menu.gameCells.FindIndex(c => c.game!.nameLvlGame == Game.Rooms.FrameworkDemo.FrameworkDemoScene.Name);
+        int index = f.Menu.gameCells.FindIndex(c => c.game!.nameLvlGame == Game.Rooms.GlassBridge.GlassBridgeScene.Name);
         f.Menu.scrollGames!.GoToPage(index, glide: false);
         f.Settle().Click(f.Menu.gameCells[index].SceneObject);
-        f.H.Until(() => f.H.Host.Scenes.ActiveSceneName == Game.Rooms.FrameworkDemo.FrameworkDemoScene.Name, 200, "the practice room");
-        Assert.Equal(Game.Rooms.FrameworkDemo.FrameworkDemoScene.Name, GameContext.currentLevelKey);
+        f.H.Until(() => f.H.Host.Scenes.ActiveSceneName == Game.Rooms.GlassBridge.GlassBridgeScene.Name, 200, "the glass bridge");
+        Assert.Equal(Game.Rooms.GlassBridge.GlassBridgeScene.Name, GameContext.currentLevelKey);
 
         LoadingController.instance!.LoadScene(GameScenes.Menu);
         f.H.Until(() => MenuUiController.instance is not null && f.H.Host.Scenes.ActiveSceneName == GameScenes.Menu, 30, "the menu");

@@ -1,5 +1,6 @@
 using Engine.Input;
 using Game.Core;
+using Game.Core.RoomUi;
 using PlatformInput = Engine.Input.Input;
 
 namespace Game.Character.Input;
@@ -73,6 +74,12 @@ public sealed class GlobalInputController : Singleton<GlobalInputController>
     /// <summary>One frame of input: touches when the screen reports any, the mouse otherwise.</summary>
     public void Step()
     {
+        if (RoomPause.IsPaused)
+        {
+            LetGo();
+            return;
+        }
+
         int count = PlatformInput.TouchCount;
         if (count == 0)
         {
@@ -203,13 +210,44 @@ public sealed class GlobalInputController : Singleton<GlobalInputController>
         pinchStartDistance = 0f;
     }
 
+    /// <summary>A paused room hears nothing: whatever was held ends now, and a finger still down afterwards is ignored until lifted.</summary>
+    private void LetGo()
+    {
+        if (leftTouch.FingerId != -1 || mouseLeftActive)
+        {
+            leftTouch = EmptyTouch;
+            mouseLeftActive = false;
+            _leftTouchEnded?.Invoke();
+        }
+
+        if (rightTouch.FingerId != -1 || mouseRightActive)
+        {
+            rightTouch = EmptyTouch;
+            mouseRightActive = false;
+            _rightTouchEvent?.Invoke(EmptyTouch, TouchEvent.Ended);
+            _rightTouchEnded?.Invoke();
+        }
+
+        if (primaryTouch.FingerId != -1 || mousePrimaryActive)
+        {
+            primaryTouch = EmptyTouch;
+            mousePrimaryActive = false;
+            _touchEvent?.Invoke(EmptyTouch, TouchEvent.Ended);
+        }
+
+        twoFingerMode = false;
+        singleTouchMode = false;
+        pinchStartDistance = 0f;
+    }
+
     private void EmulateWithMouse()
     {
         _zoom?.Invoke(PlatformInput.MouseScroll);
         var mouse = PlatformInput.MousePosition;
         var record = new Touch(0, TouchPhase.Began, mouse, Vector2.Zero);
 
-        if (PlatformInput.GetMouseButton(MouseButton.Left))
+        // A click pressed and released between two frames is held for this one frame and ends on the next.
+        if (PlatformInput.GetMouseButton(MouseButton.Left) || PlatformInput.GetMouseButtonDown(MouseButton.Left))
         {
             if (!mouseLeftActive && GameExtensions.IsLeftHalf(mouse) && !mouseRightActive) mouseLeftActive = true;
             if (!mouseRightActive && !mouseLeftActive && GameExtensions.IsRightHalf(mouse))

@@ -1,19 +1,17 @@
-using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 
 namespace Game.Core.RoomUi;
 
 /// <summary>
-/// The room canvas at run time: Esc asks whether to leave, the room stands still while the question is open,
-/// and the countdown turns coral in its last seconds. Holds the panels so rooms and tests can reach them.
+/// The room canvas at run time: its pause (Esc asks whether to leave, the room stands still while the question
+/// is open) and the countdown that turns coral in its last seconds. Holds the panels so rooms and tests can reach them.
 /// </summary>
 public sealed class RoomCanvas : MyBehaviour
 {
-    private bool _paused;
-    private float _timeScaleBefore = 1f;
-
     public GameCanvasController? controller;
+
+    public RoomPause? pause;
 
     public SceneObject? preparePanel;
     public SceneObject? playPanel;
@@ -30,7 +28,7 @@ public sealed class RoomCanvas : MyBehaviour
     /// <summary>Below this many seconds left the countdown shows in the danger colour.</summary>
     public float warningSeconds = 10f;
 
-    public bool IsPaused => _paused;
+    public bool IsPaused => pause is not null && pause.Paused;
 
     public bool IsExitDialogOpen => SceneObject.Exists(exitDialog) && exitDialog!.ActiveSelf;
 
@@ -50,34 +48,7 @@ public sealed class RoomCanvas : MyBehaviour
         if (SceneObject.Exists(notification)) notification!.ShowNotification(text.Current, color);
     }
 
-    protected override void Update()
-    {
-        if (Input.GetKeyDown(Key.Escape) && controller is not null)
-        {
-            if (IsExitDialogOpen) controller.CancelExitGame();
-            else controller.TryExitGame();
-        }
-
-        ApplyPause(IsExitDialogOpen);
-        TintCountdown();
-    }
-
-    protected override void OnDestroy() => ApplyPause(false);
-
-    private void ApplyPause(bool pause)
-    {
-        if (pause == _paused) return;
-        _paused = pause;
-        if (pause)
-        {
-            _timeScaleBefore = Time.TimeScale;
-            Time.TimeScale = 0f;
-        }
-        else
-        {
-            Time.TimeScale = _timeScaleBefore;
-        }
-    }
+    protected override void Update() => TintCountdown();
 
     private void TintCountdown()
     {

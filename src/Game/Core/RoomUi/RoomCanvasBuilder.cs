@@ -43,6 +43,14 @@ public static class RoomCanvasBuilder
             c.exitGameBtn = pauseButton.SceneObject;
         });
 
+        view.pause = canvas.SceneObject.AddComponent<RoomPause>(p =>
+        {
+            p.dialog = dialog;
+            p.pauseButton = pauseButton.SceneObject;
+            p.open = () => controller.Value.TryExitGame();
+            p.close = () => controller.Value.CancelExitGame();
+        });
+
         if (timer is not null && countdown is not null) timer.timerLabel = new LabelTextTarget(countdown);
         options.BuildHud?.Invoke(play);
         return view;
@@ -77,9 +85,29 @@ public static class RoomCanvasBuilder
             countdown.Wrap = false;
         }
 
-        pauseButton = UiBuilder.Button(screen, RoomTexts.Pause.Current, ButtonStyle.Neutral, onPause, UiBuilder.TopRight, new Vector2(-20, -14), new Vector2(176, 64), "Pause Button");
+        pauseButton = PauseButton(screen, onPause);
         return screen;
     }
+
+    /// <summary>
+    /// The Pause button (top right of <paramref name="buttonParent"/>) and the question it opens, for rooms with a
+    /// canvas of their own. Build it after the room's panels, so the question covers them.
+    /// </summary>
+    public static RoomPause BuildPause(Canvas canvas, UiRect buttonParent, Action onLeave)
+    {
+        RoomPause? pause = null;
+        var button = PauseButton(buttonParent, () => pause?.Open());
+        var dialog = BuildExitDialog(canvas, () => pause?.Close(), onLeave);
+        pause = canvas.SceneObject.AddComponent<RoomPause>(p =>
+        {
+            p.dialog = dialog;
+            p.pauseButton = button.SceneObject;
+        });
+        return pause;
+    }
+
+    private static Button PauseButton(UiRect parent, Action onPause) =>
+        UiBuilder.Button(parent, RoomTexts.Pause.Current, ButtonStyle.Neutral, onPause, UiBuilder.TopRight, new Vector2(-20, -14), new Vector2(176, 64), "Pause Button");
 
     private static UiRect BuildLose(Canvas canvas, RoomCanvasOptions options, List<UiContainer> containers, Action onRestart, Action onMenu)
     {
@@ -108,11 +136,14 @@ public static class RoomCanvasBuilder
         return screen;
     }
 
-    /// <summary>The rising, fading message pill at the top centre; rooms with their own canvas use it too.</summary>
-    public static GameNotification BuildNotification(Canvas canvas, float restY = -124f)
+    /// <summary>
+    /// The rising, fading message pill, at the top centre unless a room whose play happens up there gives another
+    /// <paramref name="anchor"/>; rooms with their own canvas use it too.
+    /// </summary>
+    public static GameNotification BuildNotification(Canvas canvas, float restY = -124f, Vector2? anchor = null)
     {
         var rest = new Vector2(0, restY);
-        var root = UiBuilder.Rect(canvas, "Notification", UiBuilder.Top, rest, new Vector2(340, 68));
+        var root = UiBuilder.Rect(canvas, "Notification", anchor ?? UiBuilder.Top, rest, new Vector2(340, 68));
         var backdrop = UiBuilder.Image(root, "Notification Backdrop", UiColors.Panel.WithAlpha(0f), UiBuilder.Center, Vector2.Zero, Vector2.Zero, 34f);
         backdrop.Rect.Stretch();
         backdrop.RaycastTarget = false;

@@ -30,8 +30,8 @@ public static class RoomPanelParts
         return rect;
     }
 
-    /// <summary>Where a card's bottom edge sits above the window's bottom edge.</summary>
-    public const float CardBottom = 40f;
+    /// <summary>Where a card's bottom edge sits above the window's bottom edge: clear of the advert banner (72 at 720).</summary>
+    public const float CardBottom = 88f;
 
     /// <summary>The navy card of a room panel: low on the screen, so the room stays in view above it.</summary>
     public static Image Card(Component parent, Vector2 size) => UiBuilder.Panel(parent, "Card", UiBuilder.Bottom, new Vector2(0, CardBottom), size);

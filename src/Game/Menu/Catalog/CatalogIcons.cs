@@ -36,7 +36,8 @@ public static class CatalogIcons
         ["GameMaze"] = GameMaze,
         ["GameTower"] = GameTower,
         ["GamePuzzle"] = GamePuzzle,
-        ["ThemeSteadyNerves"] = ThemeSteadyNerves,
+        ["ThemeNerves"] = ThemeNerves,
+        ["GameSniper"] = GameSniper,
         [Game.Rooms.Bounce.BounceIcon.Name] = () => Game.Rooms.Bounce.BounceIcon.Paint(Size),
     };
 
@@ -84,16 +85,6 @@ public static class CatalogIcons
             .Box(64, 92, 6, 10, 2, _gold)
             .Box(64, 104, 22, 6, 3, _gold * 0.85f)
             .Star(64, 58, 12, 5, 5, _white)
-            .Finish();
-
-    /// <summary>A gold sight over a coral bead: nerves held steady.</summary>
-    private static Texture2D ThemeSteadyNerves() =>
-        new IconPainter(Size, "ThemeSteadyNerves").Background(_lavender, _indigo, 24)
-            .Ring(64, 64, 32, 8, _gold)
-            .Line(64, 16, 64, 40, 6, _gold).Line(64, 88, 64, 112, 6, _gold)
-            .Line(16, 64, 40, 64, 6, _gold).Line(88, 64, 112, 64, 6, _gold)
-            .Circle(64, 64, 10, _coral)
-            .Circle(61, 61, 3, _white.WithAlpha(0.6f))
             .Finish();
 
     private static Texture2D ThemeWinter()
@@ -218,4 +209,29 @@ public static class CatalogIcons
         }, _white);
         return p.Line(63, 105, 64.5f, 114, 5, _white).Line(63, 105, 72, 106.5f, 5, _white).Finish();
     }
+
+    private static Texture2D ThemeNerves() =>
+        new IconPainter(Size, "ThemeNerves").Background(_indigo, _navy, 24)
+            .Circle(64, 64, 42, _white)
+            .Circle(64, 64, 33, _coral)
+            .Circle(64, 64, 23, _white)
+            .Circle(64, 64, 13, _coral)
+            .Circle(64, 64, 5, _gold)
+            .Line(98, 24, 70, 56, 5, _ink)
+            .Box(100, 22, 7, 3, 1, _gold)
+            .Finish();
+
+    /// <summary>The scope's reticle over the field, the red lamp lit above it.</summary>
+    private static Texture2D GameSniper() =>
+        new IconPainter(Size, "GameSniper").Background(_sky, _sand, 24)
+            .Ring(60, 70, 34, 7, _ink.WithAlpha(0.45f))
+            .Ring(60, 70, 34, 4, _white)
+            .Line(60, 26, 60, 56, 4, _white)
+            .Line(60, 84, 60, 114, 4, _white)
+            .Line(16, 70, 46, 70, 4, _white)
+            .Line(74, 70, 104, 70, 4, _white)
+            .Circle(60, 70, 6, _coral)
+            .Circle(104, 24, 13, _ink)
+            .Circle(104, 24, 9, _coral)
+            .Finish();
 }

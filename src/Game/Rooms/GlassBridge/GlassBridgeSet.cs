@@ -37,6 +37,13 @@ public static class GlassBridgeSet
 
     public static float EndPlatformZ => BlockZ(BlockCount - 1) + FirstBlockZ + PlatformDepth * 0.5f;
 
+    /// <summary>How far onto the end platform the winner lands.</summary>
+    public const float PlatformLandingDepth = 1.4f;
+
+    /// <summary>Where a contestant jumping off the last block lands: straight ahead, a little onto the end platform.</summary>
+    public static Vector3 PlatformLanding(Vector3 from) =>
+        new(from.X * 0.5f, 0f, EndPlatformZ - PlatformDepth * 0.5f + PlatformLandingDepth);
+
     /// <summary>The bridge with its blocks and glasses; the strong glasses are drawn when the bridge is created.</summary>
     public static GlassesController Bridge()
     {

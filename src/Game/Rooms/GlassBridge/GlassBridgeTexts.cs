@@ -13,6 +13,8 @@ public static class GlassBridgeTexts
         "В каждой паре держит только одно стекло. Запомните, какие загорятся, и прыгайте кнопками ← и → или стрелками.");
 
     public static readonly RoomText Go = new("Go!", "Прыгай!");
+    public static readonly RoomText NextContestant = new("Next contestant!", "Следующий участник!");
+    public static readonly RoomText LastJump = new("One more jump to the platform!", "Ещё один прыжок — на платформу!");
     public static readonly RoomText LoseMessage = new("Nobody crossed the bridge this time.", "На этот раз никто не перешёл мост.");
 
     /// <summary>The win text for <paramref name="seconds"/> seconds of play.</summary>

@@ -19,9 +19,21 @@ public sealed class GlassesGameController : GlobalGameController, IGlassBridge
     public const float HintStepSeconds = 0.4f;
     public const float HintHoldSeconds = 1f;
 
+    /// <summary>How long the camera stays on a contestant who fell before it moves to the next one.</summary>
+    public const float HandOverSeconds = 1f;
+
+    /// <summary>The jump buttons come once the follow camera has had this long to settle behind the contestant.</summary>
+    public const float FollowSettleSeconds = 0.6f;
+
     public static readonly Color GoColor = Color.Hex("#3DDC97");
 
+    /// <summary>News that is neither success nor failure, such as control passing on.</summary>
+    public static readonly Color InfoColor = Color.Hex("#5AC8FA");
+
     private readonly HashSet<HumanoidController> _shotAtStart = new();
+    private readonly PlatformHop _hop = new();
+    private bool _handingOver;
+    private bool _buttonsAfterHandOver;
 
     /// <summary>Every contestant of the room, the later controlled ones included.</summary>
     public List<HumanoidController> humanoidControllers = new();
@@ -42,6 +54,12 @@ public sealed class GlassesGameController : GlobalGameController, IGlassBridge
     /// <summary>The memory hint is running.</summary>
     public bool IsShowingHint { get; private set; }
 
+    /// <summary>The camera still rests on a contestant who fell; the next one takes over after <see cref="HandOverSeconds"/>.</summary>
+    public bool IsHandingOver => _handingOver;
+
+    /// <summary>The winner's hop from the last block onto the end platform.</summary>
+    public PlatformHop Hop => _hop;
+
     public void JumpPlayer(HumanoidController? humanoid, int side)
     {
         SetJumpButtonsVisible(false);
@@ -60,26 +78,30 @@ public sealed class GlassesGameController : GlobalGameController, IGlassBridge
     }
 
     /// <summary>
-    /// Every living contestant in turn becomes the controlled one, so all of them show the marker and the last
-    /// living one in the list ends up controlled and followed.
+    /// Every living contestant in turn becomes the controlled one, and the last living one in the list ends up
+    /// controlled. Only that one wears the marker; a notification says control passed, and the camera stays a moment
+    /// on the one who fell before it follows the next.
     /// </summary>
     public void PassControlToSurvivor()
     {
-        var cameraController = CameraController.instance;
         for (int i = 0; i < humanoidControllers.Count; i++)
         {
             var h = humanoidControllers[i];
             if (h is null || !h.IsAlive || h.isDead) continue;
             player = h;
             h.isBot = false;
-            h.RefreshMarker();
             h.SetRagdoll(false);
-            if (SceneObject.Exists(cameraController))
-            {
-                cameraController!.ClearTarget();
-                cameraController.SetTarget(h.CachedTransform());
-            }
         }
+
+        for (int i = 0; i < humanoidControllers.Count; i++)
+        {
+            var h = humanoidControllers[i];
+            if (h is not null && h.IsAlive && !h.isDead) h.SetMarkerVisible(ReferenceEquals(h, player));
+        }
+
+        GameNotification.instance?.ShowNotification(GlassBridgeTexts.NextContestant.Current, InfoColor);
+        _handingOver = true;
+        StartRoutine(HandOver());
     }
 
     /// <summary>At the time-out: whoever waits at the start is shot; whoever aims at the broken glass's block falls.</summary>
@@ -130,7 +152,18 @@ public sealed class GlassesGameController : GlobalGameController, IGlassBridge
 
     void IGlassBridge.OnLose() => OnLose();
 
-    public void SetJumpButtonsVisible(bool visible) => Ui()?.SetActionButtonsVisible(visible);
+    /// <summary>During a hand-over the buttons wait for the camera, so a jump is never made off screen.</summary>
+    public void SetJumpButtonsVisible(bool visible)
+    {
+        if (visible && _handingOver)
+        {
+            _buttonsAfterHandOver = true;
+            return;
+        }
+
+        _buttonsAfterHandOver = false;
+        Ui()?.SetActionButtonsVisible(visible);
+    }
 
     void IGlassBridge.PlayFailSound(int genderIndex) => PlayFailScream(genderIndex == 0);
 
@@ -162,7 +195,9 @@ public sealed class GlassesGameController : GlobalGameController, IGlassBridge
     {
         SetBannerVisible(false);
         GameTimer.instance?.StopTimer();
-        Ui()?.ShowPanel(RoomUiState.Lose);
+
+        // The last fall is seen before the panel covers the bridge.
+        ShowResultLater(() => Ui()?.ShowPanel(RoomUiState.Lose));
     }
 
     protected override void OnWin()
@@ -170,11 +205,12 @@ public sealed class GlassesGameController : GlobalGameController, IGlassBridge
         SetBannerVisible(false);
         var timer = GameTimer.instance;
         timer?.StopTimer();
-        var ui = Ui();
-        ui?.ShowCompletedText();
-        ui?.ShowPanel(RoomUiState.Win);
-        CelebrateWin();
+        Ui()?.ShowCompletedText();
         ProgressController.Instance().CompleteLevel(GameContext.currentLevelKey, timer?.GetElapsedText() ?? TimeText.Format(0f));
+
+        // The win is decided at the jump; the winner is seen landing on the platform before the panel comes.
+        if (player is not null && player.IsAlive) _hop.Begin(player, GlassBridgeSet.PlatformLanding(player.CachedTransform().Position));
+        ShowResultLater(() => Ui()?.ShowPanel(RoomUiState.Win), until: () => !_hop.IsFlying);
     }
 
     protected override void Update()
@@ -185,6 +221,9 @@ public sealed class GlassesGameController : GlobalGameController, IGlassBridge
             var h = humanoidControllers[i];
             if (h is not null && h.IsAlive) h.UpdateGlassJump();
         }
+
+        if (_hop.Step(Time.DeltaTime)) CelebrateWin();
+        Ui()?.SetLastJumpHintVisible(StandsOnLastBlock());
 
         var timer = GameTimer.instance;
         if (SceneObject.Exists(timer) && timer!.timer <= 0f)
@@ -227,9 +266,33 @@ public sealed class GlassesGameController : GlobalGameController, IGlassBridge
             if (player is not null) cameraController.SetTarget(player.CachedTransform());
         }
 
+        // The first jump starts once the camera is behind the contestant, not while it still swings in.
+        yield return Wait.Seconds(FollowSettleSeconds);
         SetJumpButtonsVisible(true);
         GameNotification.instance?.ShowNotification(GlassBridgeTexts.Go.Current, GoColor);
         GameTimer.instance?.StartTimer();
+    }
+
+    private IEnumerator<object?> HandOver()
+    {
+        yield return Wait.Seconds(HandOverSeconds);
+        _handingOver = false;
+        var cameraController = CameraController.instance;
+        if (SceneObject.Exists(cameraController) && player is not null && !player.isDead)
+        {
+            cameraController!.ClearTarget();
+            cameraController.SetTarget(player.CachedTransform());
+        }
+
+        if (_buttonsAfterHandOver && player is not null && !player.isDead) SetJumpButtonsVisible(true);
+    }
+
+    /// <summary>The controlled contestant stands on the last block: one more jump reaches the platform.</summary>
+    private bool StandsOnLastBlock()
+    {
+        var p = player;
+        int last = (Bridge()?.glassesBlocks.Count ?? 0) - 1;
+        return p is not null && !p.isDead && last >= 0 && p.glassCurrentBlock == last && p.glassTargetBlock == last && !_hop.HasBegun;
     }
 
     private IEnumerator<object?> ShowHint()

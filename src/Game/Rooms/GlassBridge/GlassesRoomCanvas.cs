@@ -17,6 +17,15 @@ public static class GlassesRoomCanvas
     public static readonly Vector2 ResultSize = new(640, 340);
     public static readonly Vector2 JumpButtonSize = new(200, 120);
 
+    /// <summary>The jump buttons' bottom edge: clear of the advert banner, which this room shows while playing.</summary>
+    public const float JumpButtonBottom = 96f;
+
+    /// <summary>
+    /// The bridge ahead fills the upper half while playing, so the room's messages rise below the contestant's feet,
+    /// between the jump buttons.
+    /// </summary>
+    public const float NotificationBottom = 110f;
+
     public static GlassesRoomUiController Build(GameTimer timer)
     {
         var canvas = UiBuilder.Canvas("Glass Bridge Canvas", SortOrder);
@@ -24,10 +33,11 @@ public static class GlassesRoomCanvas
         GlassesRoomUiController Ui() => canvas.SceneObject.GetComponent<GlassesRoomUiController>()!;
 
         BuildPrepare(canvas, containers, () => Ui().StartGame(), () => Ui().GoToMenu());
-        var buttons = BuildPlay(canvas, containers, timer, () => Ui().RightJump(), () => Ui().LeftJump());
+        var (play, buttons, lastJump) = BuildPlay(canvas, containers, timer, () => Ui().RightJump(), () => Ui().LeftJump());
         BuildLose(canvas, containers, () => Ui().RestartScene(), () => Ui().GoToMenu());
         var completed = BuildWin(canvas, containers, () => Ui().RestartScene(), () => Ui().GoToMenu());
-        RoomCanvasBuilder.BuildNotification(canvas);
+        RoomCanvasBuilder.BuildNotification(canvas, NotificationBottom, UiBuilder.Bottom);
+        RoomCanvasBuilder.BuildPause(canvas, play, () => Ui().GoToMenu());
         foreach (var c in containers) c.SceneObject.SetActive(false);
 
         return canvas.SceneObject.AddComponent<GlassesRoomUiController>(c =>
@@ -35,6 +45,7 @@ public static class GlassesRoomCanvas
             c.firstState = RoomUiState.None;
             c.uiContainers = containers;
             c.btnsAction = buttons;
+            c.lastJumpHint = lastJump;
             c.completedLabelGame = new LabelTextTarget(completed);
         });
     }
@@ -51,10 +62,11 @@ public static class GlassesRoomCanvas
         RoomPanelParts.BottomButton(card, "Start Button", RoomTexts.Start, ButtonStyle.Primary, onStart, 116, 340);
     }
 
-    private static SceneObject BuildPlay(Canvas canvas, List<UiContainer> containers, GameTimer timer, Action onRight, Action onLeft)
+    private static (UiRect Screen, SceneObject Buttons, SceneObject LastJump) BuildPlay(Canvas canvas, List<UiContainer> containers, GameTimer timer, Action onRight, Action onLeft)
     {
         var screen = RoomPanelParts.Screen(canvas, "Play Panel", RoomUiState.Play, containers, dim: false);
-        var pill = UiBuilder.Panel(screen, "Countdown Panel", UiBuilder.Top, new Vector2(0, -14), new Vector2(232, 96));
+        // In the top left corner: a jump's arc rises through the top middle of the picture.
+        var pill = UiBuilder.Panel(screen, "Countdown Panel", UiBuilder.TopLeft, new Vector2(20, -14), new Vector2(232, 96));
         var caption = UiBuilder.Label(pill, RoomTexts.TimeLeft.Current, UiTypeSizes.Small, UiColors.TextSecondary, TextAlign.MiddleCenter, "Countdown Caption");
         caption.Rect.Place(UiBuilder.Top, new Vector2(0, -8), new Vector2(208, 24));
         caption.Wrap = false;
@@ -66,10 +78,21 @@ public static class GlassesRoomCanvas
 
         var buttons = UiBuilder.Rect(screen, "Jump Buttons", UiBuilder.Center, Vector2.Zero, Vector2.Zero);
         buttons.Stretch();
-        JumpButton(buttons, "Left Jump Button", "←", UiBuilder.BottomLeft, new Vector2(48, 48), onLeft);
-        JumpButton(buttons, "Right Jump Button", "→", UiBuilder.BottomRight, new Vector2(-48, 48), onRight);
+        JumpButton(buttons, "Left Jump Button", "←", UiBuilder.BottomLeft, new Vector2(48, JumpButtonBottom), onLeft);
+        JumpButton(buttons, "Right Jump Button", "→", UiBuilder.BottomRight, new Vector2(-48, JumpButtonBottom), onRight);
         buttons.SceneObject.SetActive(false);
-        return buttons.SceneObject;
+
+        // The step that is easy to miss, said on screen while it is the one left.
+        var hint = UiBuilder.Panel(screen, "Last Jump Hint", UiBuilder.Bottom, new Vector2(0, JumpButtonBottom + 20), new Vector2(560, 72));
+        hint.OutlineColor = UiColors.Primary.WithAlpha(0.8f);
+        hint.OutlineWidth = 3f;
+        hint.RaycastTarget = false;
+        var text = UiBuilder.Label(hint, GlassBridgeTexts.LastJump.Current, UiTypeSizes.Heading, UiColors.Primary, TextAlign.MiddleCenter, "Last Jump Text");
+        text.Rect.Stretch(16, 6, 16, 6);
+        text.Wrap = false;
+        text.MinFontSize = UiTypeSizes.Body;
+        hint.SceneObject.SetActive(false);
+        return (screen, buttons.SceneObject, hint.SceneObject);
     }
 
     private static void JumpButton(UiRect parent, string name, string arrow, Vector2 anchor, Vector2 position, Action onClick)

@@ -1,5 +1,6 @@
 using Engine.Input;
 using Game.Core;
+using Game.Core.RoomUi;
 
 namespace Game.Rooms.GlassBridge;
 
@@ -10,6 +11,9 @@ public sealed class GlassesRoomUiController : GlobalUiController<GlassesRoomUiCo
     public SceneObject? btnsAction;
 
     public ITextTarget? completedLabelGame;
+
+    /// <summary>"One more jump to the platform!", shown while the controlled contestant stands on the last block.</summary>
+    public SceneObject? lastJumpHint;
 
     public bool ActionButtonsVisible => btnsAction is not null && btnsAction.ActiveSelf;
 
@@ -22,6 +26,8 @@ public sealed class GlassesRoomUiController : GlobalUiController<GlassesRoomUiCo
 
     public void SetActionButtonsVisible(bool visible) => btnsAction.SetActiveIfChanged(visible);
 
+    public void SetLastJumpHintVisible(bool visible) => lastJumpHint.SetActiveIfChanged(visible);
+
     public void ShowCompletedText()
     {
         int seconds = GameTimer.instance?.GetElapsedSeconds() ?? 0;
@@ -30,6 +36,8 @@ public sealed class GlassesRoomUiController : GlobalUiController<GlassesRoomUiCo
 
     protected override void Update()
     {
+        if (RoomPause.IsPaused) return;
+
         // The arrow keys press the jump buttons, so they work exactly when the buttons are there to press.
         if (CurrentPanel == RoomUiState.Prepare && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
         {

@@ -32,7 +32,11 @@ public static class HoneycombScene
 
     public const float TableTop = 0.79f;
 
-    private static readonly string[] _lidColors = ["#FF5A5F", "#3DDC97", "#5AC8FA", "#FFC845"];
+    /// <summary>Every tin looks the same: which shape a tin holds is not known before it is opened.</summary>
+    public const string LidColor = "#FFC845";
+
+    /// <summary>Where the freed shape settles after a clean cut: on the tablecloth, in front of the tins.</summary>
+    public static readonly Vector3 ShapeRest = new(0, TableTop + 0.006f + CookieBuilder.Thickness, 0.5f);
 
     public static readonly RoomCanvasOptions Canvas = new()
     {
@@ -70,7 +74,8 @@ public static class HoneycombScene
         var crackSound = sounds.AddChild("Crack").AddComponent<AudioSource>(a => a.Clip = CrackClip());
         room.winSound = sounds.AddChild("Win").AddComponent<AudioSource>(a => a.Clip = AudioSynth.Chime("Honeycomb Win"));
 
-        new SceneObject("Sots Game").AddComponent<SotsGameController>(g =>
+        var carving = new SceneObject("Sots Game");
+        var game = carving.AddComponent<SotsGameController>(g =>
         {
             g.SceneCamera = camera;
             g.sots = tins;
@@ -81,6 +86,12 @@ public static class HoneycombScene
             g.roomCanvas = canvas;
             g.shootSound = shootSound;
             g.crackSound = crackSound;
+        });
+        carving.AddComponent<TinsAside>(t => t.game = game);
+        carving.AddComponent<CutShapeRest>(r =>
+        {
+            r.game = game;
+            r.restPosition = ShapeRest;
         });
     }
 
@@ -137,15 +148,11 @@ public static class HoneycombScene
             tin.Transform.Position = new Vector3(-2.1f + 1.4f * i, TableTop + TinHeight * 0.5f, 1.4f);
             StageProps.Primitive("Tin Body", MeshFactory.Cylinder(32), "#C9CCD6", Vector3.Zero, new Vector3(TinRadius * 2f, TinHeight, TinRadius * 2f), tin.Transform);
             StageProps.Primitive("Tin Inside", MeshFactory.Cylinder(32), "#7D8396", new Vector3(0, TinHeight * 0.5f - 0.0095f, 0), new Vector3(TinRadius * 1.86f, 0.02f, TinRadius * 1.86f), tin.Transform);
-            var lid = StageProps.Primitive("Lid", MeshFactory.Cylinder(32), _lidColors[i], new Vector3(0, TinHeight * 0.5f + 0.02f, 0), new Vector3(TinRadius * 2.06f, 0.05f, TinRadius * 2.06f), tin.Transform);
-            StageProps.Primitive("Lid Emblem", MeshFactory.Cylinder(24), "#F4F6FF", new Vector3(0, 0.52f, 0), new Vector3(0.36f, 0.1f, 0.36f), lid.Transform);
+            var lid = StageProps.Primitive("Lid", MeshFactory.Cylinder(32), LidColor, new Vector3(0, TinHeight * 0.5f + 0.02f, 0), new Vector3(TinRadius * 2.06f, 0.05f, TinRadius * 2.06f), tin.Transform);
 
-            // The tin's number as pips on its patch, so the four tins read as a row to choose from.
-            for (int pip = 0; pip <= i; pip++)
-            {
-                float x = (pip - i * 0.5f) * 0.075f;
-                StageProps.Primitive("Lid Pip", MeshFactory.Cylinder(12), "#1C1C28", new Vector3(x, 0.58f, 0), new Vector3(0.055f, 0.1f, 0.055f), lid.Transform);
-            }
+            // A honeycomb cell on every lid, the same on all four: the tins tell nothing apart.
+            StageProps.Primitive("Lid Emblem", MeshFactory.Cylinder(6), "#F4F6FF", new Vector3(0, 0.52f, 0), new Vector3(0.42f, 0.1f, 0.42f), lid.Transform);
+            StageProps.Primitive("Lid Emblem Cell", MeshFactory.Cylinder(6), "#E0A92E", new Vector3(0, 0.58f, 0), new Vector3(0.26f, 0.1f, 0.26f), lid.Transform);
             tin.AddComponent<SotTin>(t =>
             {
                 t.lid = lid;

@@ -43,8 +43,10 @@ public sealed class ShotFeedback : MyBehaviour, IOverlaySource
 
     protected override void LateUpdate()
     {
-        if (!IsPlaying) return;
-        _age += Time.UnscaledDeltaTime;
+        // A paused room holds the flash and the camera where they are.
+        float dt = Time.DeltaTime;
+        if (!IsPlaying || dt <= 0f) return;
+        _age += dt;
         if (shakeCamera is not null)
         {
             bool shaking = _age < shakeSeconds;

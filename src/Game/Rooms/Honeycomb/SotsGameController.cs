@@ -118,12 +118,6 @@ public sealed class SotsGameController : MyBehaviour
         var t = sots[index].Transform;
         sotStartPosition = t.Position;
         sotStartRotation = t.Rotation;
-        if (iglaIcon is not null)
-        {
-            // The needle waits where the finger was until the tin arrives and it starts to follow.
-            iglaIcon.ScreenPosition = _lastTouch;
-            iglaIcon.SceneObject.SetActive(true);
-        }
     }
 
     public void TraceAt(Collider collider)
@@ -169,8 +163,13 @@ public sealed class SotsGameController : MyBehaviour
         if (instance == this) instance = null;
     }
 
+    /// <summary>Where the pointer is now: the touching finger, else the mouse.</summary>
+    private Vector2 PointerPosition() => Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.MousePosition == Vector2.Zero ? _lastTouch : Input.MousePosition;
+
     protected override void Update()
     {
+        // With a mouse the needle follows the pointer even between presses, so it is always where a press would cut.
+        if (isCarving && !isFailed && !isCompleted && iglaIcon is not null && iglaIcon.SceneObject.ActiveSelf && !RoomPause.IsPaused) iglaIcon.ScreenPosition = PointerPosition();
         float weight = Math.Clamp(SlideRate * Time.DeltaTime, 0f, 1f);
         var tin = ChosenSot;
         if (!isCompleted)
@@ -198,6 +197,13 @@ public sealed class SotsGameController : MyBehaviour
         if (Vector3.Distance(t.Position, targetPosSot.Position) >= ArriveDistance) return;
         isCarving = true;
         CurrentShape?.coockieGo?.SetActive(true);
+
+        // The needle comes with the cookie, where the pointer is, rather than waiting on the table where the tin was.
+        if (iglaIcon is not null)
+        {
+            iglaIcon.ScreenPosition = PointerPosition();
+            iglaIcon.SceneObject.SetActive(true);
+        }
         tin.Enabled = false;
         tin.SceneObject.GetComponent<SotTin>()?.Open();
     }

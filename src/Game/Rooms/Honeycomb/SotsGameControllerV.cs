@@ -9,16 +9,7 @@ namespace Game.Rooms.Honeycomb;
 /// <summary>The honeycomb room: its states drive the room canvas, start the carving and record the win.</summary>
 public sealed class SotsGameControllerV : GlobalGameController
 {
-    /// <summary>
-    /// The result panels wait this long (real time) so the player sees the cookie break or the outer part
-    /// leave with the tin before a panel covers the cookie.
-    /// </summary>
-    public float resultPanelDelay = 1.2f;
-
     public AudioSource? winSound;
-
-    /// <summary>Whether a result panel is waiting to be shown.</summary>
-    public bool IsPanelPending { get; private set; }
 
     protected override void OnInit()
     {
@@ -77,16 +68,6 @@ public sealed class SotsGameControllerV : GlobalGameController
         if (SotsGameController.instance?.iglaIcon is { } needle) needle.SceneObject.SetActive(false);
     }
 
-    private void ShowPanelLater(RoomUiState panel)
-    {
-        IsPanelPending = true;
-        StartRoutine(ShowAfterDelay(panel));
-    }
-
-    private IEnumerator<object?> ShowAfterDelay(RoomUiState panel)
-    {
-        yield return Wait.RealSeconds(resultPanelDelay);
-        IsPanelPending = false;
-        GameCanvasController.instance?.ShowPanel(panel);
-    }
+    // The player sees the cookie break, or the outer part leave with the tin, before a panel covers the cookie.
+    private void ShowPanelLater(RoomUiState panel) => ShowResultLater(() => GameCanvasController.instance?.ShowPanel(panel));
 }

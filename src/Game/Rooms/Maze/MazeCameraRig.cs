@@ -66,8 +66,8 @@ public static class MazeCameraRig
         var centre = start + new Vector3((spawner.maze.Width - 2) * size.X * 0.5f, 0f, (spawner.maze.Height - 2) * size.Z * 0.5f);
 
         // Looking at a point in front of the maze puts the maze itself high on the screen.
-        var focus = centre - new Vector3(0f, 0f, depth * 0.62f);
-        float distance = MathF.Max(width, depth) * 1.55f + 6f;
+        var focus = centre - new Vector3(0f, 0f, depth * 0.82f);
+        float distance = MathF.Max(width, depth) * 1.45f + 6f;
         var t = marker.Transform;
         t.Position = focus + _introDirection * distance;
         t.LookAt(focus);

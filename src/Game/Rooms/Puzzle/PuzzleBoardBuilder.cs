@@ -29,7 +29,8 @@ public static class PuzzleBoardBuilder
     /// <summary>Where it sits, and how small, while a panel covers the lower part of the screen.</summary>
     public const float PanelTop = 20f;
 
-    public const float PanelScale = 0.53f;
+    // Small enough to stay above the panels, which stand clear of the advert banner.
+    public const float PanelScale = 0.45f;
 
     public static float BoardSide => Columns * CellSize + (Columns - 1) * Gap + 2 * Padding;
 

@@ -108,7 +108,8 @@ public class BabyController : MyBehaviour
     protected override void Update()
     {
         var head = Head;
-        if (head is null || !SceneObject.Exists(head.SceneObject)) return;
+        // A standing clock (a paused room): she neither turns nor sees anyone.
+        if (head is null || !SceneObject.Exists(head.SceneObject) || Time.DeltaTime <= 0f) return;
         var target = isRedLight ? _redRotation : _greenRotation;
         float weight = Math.Clamp(HeadTurnRate * Time.DeltaTime, 0f, 1f);
         head.Rotation = Quaternion.Lerp(head.Rotation, target, weight);

@@ -20,19 +20,26 @@ public static class LampPanelBuilder
 
     public static UiController Build(Component parent, bool russian)
     {
+        var (container, red, green) = BuildLamps(parent, russian ? RedText.Ru : RedText.En, russian ? GreenText.Ru : GreenText.En);
+        return parent.SceneObject.AddComponent<UiController>(u =>
+        {
+            u.lightLampsContainer = container;
+            u.redLightLamp = red;
+            u.greenLightLamp = green;
+        });
+    }
+
+    /// <summary>The panel and its two lamps, all hidden, with the captions a room gives them; whoever builds them switches them.</summary>
+    public static (SceneObject Container, SceneObject Red, SceneObject Green) BuildLamps(Component parent, string redCaption, string greenCaption)
+    {
         var container = UiBuilder.Panel(parent, "Light Lamps", UiBuilder.TopLeft, new Vector2(20, -14), new Vector2(330, 96));
         container.RaycastTarget = false;
         Glass(container, "Red Glass", Red, 0);
         Glass(container, "Green Glass", Green, 1);
-        var red = Lamp(container, "Red Lamp", Red, 0, russian ? RedText.Ru : RedText.En);
-        var green = Lamp(container, "Green Lamp", Green, 1, russian ? GreenText.Ru : GreenText.En);
+        var red = Lamp(container, "Red Lamp", Red, 0, redCaption);
+        var green = Lamp(container, "Green Lamp", Green, 1, greenCaption);
         container.SceneObject.SetActive(false);
-        return parent.SceneObject.AddComponent<UiController>(u =>
-        {
-            u.lightLampsContainer = container.SceneObject;
-            u.redLightLamp = red;
-            u.greenLightLamp = green;
-        });
+        return (container.SceneObject, red, green);
     }
 
     private static Vector2 SlotPosition(int slot) => new(18 + slot * (LampSize + 10), -22);

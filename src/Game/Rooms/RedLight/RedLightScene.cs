@@ -42,14 +42,22 @@ public static class RedLightScene
 
     public static readonly Vector3 DollPosition = new(0, 0, RedLightField.DollZ);
 
-    public static readonly RoomCanvasOptions Canvas = new()
+    /// <summary>The room's panels, the instructions naming the time the countdown really starts from.</summary>
+    public static RoomCanvasOptions Canvas(float startSeconds)
     {
-        Title = new RoomText("Red light, green light", "Красный свет, зелёный свет"),
-        Instructions = new RoomText(
-            "Hold W or drag the stick to run while the doll sings. When the song stops, freeze: whoever moves once she looks is out. Cross the red line in 60 seconds.",
-            "Держите W или тяните джойстик, чтобы бежать, пока кукла поёт. Песня стихла — замрите: кто шевельнётся под её взглядом, выбывает. Пересеките красную линию за 60 секунд."),
-        LoseMessage = new RoomText("Caught moving or out of time. Freeze the moment the song stops!", "Вас заметили в движении или вышло время. Замирайте, как только стихнет песня!"),
-    };
+        string time = TimeText.Format(startSeconds);
+        return new RoomCanvasOptions
+        {
+            Title = new RoomText("Red light, green light", "Красный свет, зелёный свет"),
+            Instructions = new RoomText(
+                $"Hold W or drag the stick to run while the doll sings. When the song stops, freeze: whoever moves once she looks is out. Cross the red line within {time}.",
+                $"Держите W или тяните джойстик, чтобы бежать, пока кукла поёт. Песня стихла — замрите: кто шевельнётся под её взглядом, выбывает. Пересеките красную линию за {time}."),
+            LoseMessage = new RoomText("Caught moving or out of time. Freeze the moment the song stops!", "Вас заметили в движении или вышло время. Замирайте, как только стихнет песня!"),
+        };
+    }
+
+    /// <summary>The seconds the next race starts with: the room's own plus what earlier losses earned.</summary>
+    public static float StartSeconds => CountdownSeconds + GameController.deathBonusSeconds;
 
     public static void Register(SceneRegistry registry) => registry.Register(Name, Build);
 
@@ -120,7 +128,7 @@ public static class RedLightScene
         var joystick = UiBuilder.Joystick(canvas, JoystickPlacement.Floating, UiBuilder.BottomLeft, new Vector2(200, 170), new Vector2(400, 340));
         joystick.SceneObject.SetActive(false);
         LampPanelBuilder.Build(canvas, russian);
-        RoomCanvasBuilder.Build(Canvas, timer);
+        RoomCanvasBuilder.Build(Canvas(StartSeconds), timer);
 
         new SceneObject("Race").AddComponent<GameController>(g =>
         {
@@ -134,18 +142,33 @@ public static class RedLightScene
         cam.Transform.EulerAngles = new Vector3(CameraPitch, 0, 0);
         cam.AddComponent<Camera>(c => c.FieldOfView = 55f);
         // Lower and flatter than the usual follow view, so the doll stays in sight at the far end.
-        cam.AddComponent<CameraController>(c =>
+        var follow = cam.AddComponent<CameraController>(c =>
         {
             c.offset = CameraOffset;
             c.rotateForTarget = new Vector3(CameraPitch, 0, 0);
             c.leaveDetectedObstacles = true;
+            c.cameraTargetStates.Add(RedLightResultView.Fallen());
         });
+        cam.AddComponent<CameraOccluderFade>(f =>
+        {
+            f.cameraController = follow;
+            f.contestants = static () => GameController.instance?.humanoids;
+        });
+        // Placed by the room when the race is decided (see RedLightResultView).
+        var views = new SceneObject("Camera Positions").AddComponent<CameraPositionsInformer>();
+        var result = views.SceneObject.AddChild("Result View").AddComponent<CameraPositionEntity>(e =>
+        {
+            e.cameraPositionType = CameraState.Main;
+            e.moveSpeed = 2.5f;
+        });
+        views.CameraPositionEntities.Add(result);
 
         new SceneObject("Room").AddComponent<RedLightController>();
         _ = finish;
     }
 
-    private static void BuildDoll()
+    /// <summary>The singing doll at the far end of the field, with her song and her glowing eyes.</summary>
+    public static BabyController BuildDoll()
     {
         var parts = DollModelBuilder.Build(DollPosition);
         var song = parts.Root.AddComponent<AudioSource>(a => a.Clip = RedLightTune.Build());
@@ -159,6 +182,7 @@ public static class RedLightScene
             e.doll = doll;
             e.eyes = parts.Eyes;
         });
+        return doll;
     }
 
     /// <summary>

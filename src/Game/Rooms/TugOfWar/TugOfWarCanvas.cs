@@ -52,6 +52,7 @@ public static class TugOfWarCanvas
 
         // "Set", "Go!" and the tap grades.
         RoomCanvasBuilder.BuildNotification(canvas, restY: -110f);
+        RoomCanvasBuilder.BuildPause(canvas, game, room.GoToMenu);
     }
 
     private static SceneObject BuildInstruction(Canvas canvas, TugOfWarController room, List<UiContainer> unused)

@@ -8,6 +8,7 @@ using Game.Character;
 using Game.Character.Input;
 using Game.Core;
 using Game.Persistence;
+using PlatformInput = Engine.Input.Input;
 
 namespace Game.Rooms.TugOfWar;
 
@@ -31,11 +32,20 @@ public sealed class TugOfWarController : MyBehaviour
 
     public const string ShakeTrigger = "IsDrag";
 
-    public static readonly Color Red = Color.Hex("#FF5A5F");
-    public static readonly Color Green = Color.Hex("#3DDC97");
-    public static readonly Color Yellow = Color.Hex("#FFC845");
+    // One colour language in every room: mint for go and success, gold for fair, coral for danger and failure,
+    // sky for news that is neither ("Set").
+    public static readonly Color Red = UiColors.Danger;
+    public static readonly Color Green = UiColors.Primary;
+    public static readonly Color Yellow = UiColors.Gold;
+    public static readonly Color Sky = UiColors.Secondary;
+
+    /// <summary>How far the losing side drops into the pit before a result panel may cover it.</summary>
+    public const float FallDropMetres = 4f;
 
     private Slider? _slider;
+    private Collider? _fallen;
+    private float _fallStartY;
+    private float _fallTime;
 
     static TugOfWarController() => StaticState.RegisterReset(() =>
     {
@@ -75,6 +85,9 @@ public sealed class TugOfWarController : MyBehaviour
     public bool myTeamFell;
     public float lastGreatTime;
 
+    /// <summary>Seconds played when the opponents crossed the line: the time the win panel names, shown a moment later.</summary>
+    public int finishSeconds;
+
     /// <summary>Sounds of the taps and the win's confetti; optional.</summary>
     public TugOfWarFeedback? feedback;
 
@@ -90,6 +103,22 @@ public sealed class TugOfWarController : MyBehaviour
 
     /// <summary>True between the start button and the pull.</summary>
     public bool IsCountingDown { get; private set; }
+
+    /// <summary>
+    /// The fall of the losing side has been seen: its platform has dropped well into the pit, and at least a
+    /// moment has passed (at most a few seconds, whatever the body does). The result panels wait for it.
+    /// </summary>
+    public bool IsFallSeen
+    {
+        get
+        {
+            if (_fallen is null) return false;
+            float since = Time.GameTime - _fallTime;
+            if (since < GlobalGameController.ResultPanelDelay) return false;
+            bool dropped = !_fallen.IsAlive || _fallen.Transform.Position.Y <= _fallStartY - FallDropMetres;
+            return dropped || since >= GlobalGameController.ResultPanelMaxDelay;
+        }
+    }
 
     /// <summary>Button: hides the instructions and counts down to the pull.</summary>
     public void StartGameBtn()
@@ -114,7 +143,7 @@ public sealed class TugOfWarController : MyBehaviour
 
     public IEnumerator<object?> ReadyCountdown()
     {
-        Notify(TugOfWarTexts.Pick(TugOfWarTexts.SetRu, TugOfWarTexts.SetEn), Red);
+        Notify(TugOfWarTexts.Pick(TugOfWarTexts.SetRu, TugOfWarTexts.SetEn), Sky);
         float c = ReadySeconds;
         while (c > 0f)
         {
@@ -131,7 +160,7 @@ public sealed class TugOfWarController : MyBehaviour
         IsCountingDown = false;
         SetBannerVisible(true);
         if (SceneObject.Exists(GameTimer.instance)) GameTimer.instance!.StartTimer();
-        Notify(TugOfWarTexts.Pick(TugOfWarTexts.GoRu, TugOfWarTexts.GoEn), Red);
+        Notify(TugOfWarTexts.Pick(TugOfWarTexts.GoRu, TugOfWarTexts.GoEn), Green);
         scaleObjUI.SetActiveIfChanged(true);
         sliderRising = true;
 
@@ -162,6 +191,9 @@ public sealed class TugOfWarController : MyBehaviour
     public void OnTouch(Touch touch, TouchEvent touchEvent)
     {
         if (touchEvent != TouchEvent.Began || !isPulling) return;
+
+        // A press on a button (Pause, the question) is not a tap on the rope.
+        if (PlatformInput.PointerConsumedByUi && touch.FingerId != TugOfWarTapInput.KeyFinger) return;
         float value = _slider?.Value ?? 0f;
         float d = TugOfWarRules.DistanceFromMiddle(value);
         // Formatted only when it will be written: taps come several times a second.
@@ -216,6 +248,7 @@ public sealed class TugOfWarController : MyBehaviour
         if (!ReferenceEquals(collider, colliderTeamB)) return;
         Drop(collider, -Vector3.UnitZ);
         enemyFell = true;
+        finishSeconds = SceneObject.Exists(GameTimer.instance) ? GameTimer.instance!.GetElapsedSeconds() : 0;
         SetBannerVisible(false);
         Scream();
         if (feedback is { IsAlive: true }) feedback.PlayWin();
@@ -290,8 +323,11 @@ public sealed class TugOfWarController : MyBehaviour
         }
     }
 
-    private static void Drop(Collider collider, Vector3 direction)
+    private void Drop(Collider collider, Vector3 direction)
     {
+        _fallen = collider;
+        _fallStartY = collider.Transform.Position.Y;
+        _fallTime = Time.GameTime;
         var body = collider.SceneObject.GetComponent<Rigidbody>();
         if (body is null) return;
         body.IsKinematic = false;

@@ -1,6 +1,7 @@
 using Engine.Input;
 using Game.Character.Input;
 using Game.Core;
+using Game.Core.RoomUi;
 using PlatformInput = Engine.Input.Input;
 
 namespace Game.Rooms.TugOfWar;
@@ -13,14 +14,17 @@ public sealed class TugOfWarTapInput : MyBehaviour
 {
     public const Key TapKey = Key.Space;
 
-    private static readonly Touch _keyTouch = new(-2, TouchPhase.Began, Vector2.Zero, Vector2.Zero);
+    /// <summary>The finger id of the tap the key makes.</summary>
+    public const int KeyFinger = -2;
+
+    private static readonly Touch _keyTouch = new(KeyFinger, TouchPhase.Began, Vector2.Zero, Vector2.Zero);
 
     public TugOfWarController? controller;
 
     protected override void Update()
     {
         var target = controller;
-        if (target is null || !target.IsAlive) return;
+        if (target is null || !target.IsAlive || RoomPause.IsPaused) return;
         if (PlatformInput.GetKeyDown(TapKey)) target.OnTouch(_keyTouch, TouchEvent.Began);
     }
 }

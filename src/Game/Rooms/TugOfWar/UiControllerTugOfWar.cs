@@ -2,7 +2,10 @@ using Game.Core;
 
 namespace Game.Rooms.TugOfWar;
 
-/// <summary>Switches the room's panels each frame from the pull's outcome: the win panel, the loss panel or the pull panel.</summary>
+/// <summary>
+/// Switches the room's panels each frame from the pull's outcome: the win panel, the loss panel or the pull panel.
+/// The result panels wait until the fall of the losing side has been seen.
+/// </summary>
 public sealed class UiControllerTugOfWar : MyBehaviour
 {
     static UiControllerTugOfWar() => StaticState.RegisterReset(() => instance = null);
@@ -28,17 +31,13 @@ public sealed class UiControllerTugOfWar : MyBehaviour
         var room = TugOfWarController.instance;
         if (!SceneObject.Exists(room)) return;
 
-        if (room!.enemyFell && !IsShown(winUi))
+        if (room!.enemyFell && room.IsFallSeen && !IsShown(winUi))
         {
             ShowOnly(winUi);
-            if (finishLabel is not null)
-            {
-                int seconds = SceneObject.Exists(GameTimer.instance) ? GameTimer.instance!.GetElapsedSeconds() : 0;
-                finishLabel.Text = TugOfWarTexts.Finish(seconds);
-            }
+            if (finishLabel is not null) finishLabel.Text = TugOfWarTexts.Finish(room.finishSeconds);
         }
 
-        if (room.myTeamFell && !IsShown(deadUI)) ShowOnly(deadUI);
+        if (room.myTeamFell && room.IsFallSeen && !IsShown(deadUI)) ShowOnly(deadUI);
         if (!room.enemyFell && !room.myTeamFell && room.isPulling && !IsShown(gameUi)) ShowOnly(gameUi);
     }
 

@@ -120,6 +120,21 @@ public class GlobalInputControllerTests
     }
 
     [Fact]
+    public void A_click_pressed_and_released_between_two_frames_still_begins_and_then_ends()
+    {
+        using var f = new InputFixture();
+        f.Frame(i => i.MouseMove(InputFixture.Right));
+
+        Assert.Equal(["right Began 0", "right Moved 0", "right moved 0", "touch Began 0 1000"], f.Frame(i =>
+        {
+            i.MouseDown();
+            i.MouseUp();
+        }));
+        Assert.Equal(["right Ended 0", "right ended", "touch Ended 0 1000"], f.Frame(_ => { }));
+        Assert.Empty(f.Frame(_ => { }));
+    }
+
+    [Fact]
     public void The_scroll_wheel_reaches_zoom_every_frame_unchanged_even_at_zero()
     {
         using var f = new InputFixture();

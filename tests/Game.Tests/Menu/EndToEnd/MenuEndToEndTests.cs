@@ -14,8 +14,8 @@ namespace Game.Tests.Menu.EndToEnd;
 /// </summary>
 public sealed partial class MenuEndToEndTests
 {
-    // The rooms the road goes through: a whole race against the doll, and the practice room's single key press.
-    public static readonly TheoryData<string> Rooms = new() { RoomWin.RedLight.Scene, RoomWin.PracticeRoom.Scene };
+    // The rooms the road goes through: a whole race against the doll.
+    public static readonly TheoryData<string> Rooms = new() { RoomWin.RedLight.Scene };
 
     [Theory]
     [MemberData(nameof(Rooms))]

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.Testing;
-using Game.Rooms.FrameworkDemo;
 using Game.Rooms.RedLight;
 
 namespace Game.Tests.Menu.EndToEnd;
@@ -15,16 +14,13 @@ internal sealed record RoomWin(string Scene, Key Key, int Payments, Func<IReadOn
     /// <summary>The most frames a room is played for before its win counts as missing.</summary>
     public const int MaxFrames = 60 * 75;
 
-    /// <summary>The practice room: one press of W wins.</summary>
-    public static readonly RoomWin PracticeRoom = new(FrameworkDemoScene.Name, Key.W, 1, () => [new KeyHold(60, 10)]);
-
     /// <summary>
     /// The red light room: W held through every green phase of the doll's song and let go before she looks.
     /// Its finish pays twice (the race and the finish volume each enter Win).
     /// </summary>
     public static readonly RoomWin RedLight = new(RedLightScene.Name, Key.W, 2, RedLightGreenPhases.RunHolds);
 
-    public static RoomWin Of(string scene) => new[] { RedLight, PracticeRoom }.Single(r => r.Scene == scene);
+    public static RoomWin Of(string scene) => new[] { RedLight }.Single(r => r.Scene == scene);
 
     /// <summary>
     /// Plays the holds on an in-process host whose Start click was just released, until the win panel shows;

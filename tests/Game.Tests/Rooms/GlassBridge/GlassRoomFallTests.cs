@@ -7,7 +7,7 @@ namespace Game.Tests.Rooms.GlassBridge;
 public class GlassRoomFallTests
 {
     [Fact]
-    public void A_fall_hands_control_to_everyone_left_and_the_last_living_one_in_the_list_is_followed()
+    public void A_fall_hands_control_to_the_last_living_one_who_alone_wears_the_marker_once_the_camera_has_seen_the_fall()
     {
         using var f = new GlassRoomFixture();
         f.StartAndWatchHint();
@@ -19,11 +19,20 @@ public class GlassRoomFallTests
         Assert.Equal(f.Contestants.Count - 1, living.Count);
         Assert.All(living, h => Assert.False(h.isBot));
         Assert.Same(living[^1], f.Player);
+        Assert.Equal(new[] { f.Player }, living.Where(h => h.markPlayer!.ActiveSelf));
+        Assert.Equal(GlassBridgeTexts.NextContestant.Current, SceneObjectText("Notification Label"));
+
+        // The camera stays on the one who fell a moment; the buttons wait for it.
+        Assert.Same(first.Transform, f.Camera.target);
+        Assert.False(f.Ui.ActionButtonsVisible);
+        f.Harness.StepSeconds(GlassesGameController.HandOverSeconds + 0.05f);
         Assert.Same(f.Player.Transform, f.Camera.target);
         Assert.True(f.Ui.ActionButtonsVisible);
         Assert.Equal(RoomUiState.Play, f.Ui.CurrentPanel);
         Assert.Equal(-1, f.Player.glassTargetBlock);
     }
+
+    private static string SceneObjectText(string name) => Engine.Core.SceneObject.Find(name)!.GetComponent<Engine.UI.Label>()!.Text;
 
     [Fact]
     public void A_glass_broken_by_an_earlier_contestant_drops_the_next_one_too_until_nobody_is_left()
@@ -40,7 +49,8 @@ public class GlassRoomFallTests
         }
 
         Assert.False(f.Room.AnyoneAlive());
-        Assert.Equal(RoomUiState.Lose, f.Ui.CurrentPanel);
+        Assert.True(f.Room.IsResultPending);
+        f.Harness.Until(() => f.Ui.CurrentPanel == RoomUiState.Lose, 120, "the lose panel after the last fall");
         Assert.False(f.Ui.ActionButtonsVisible);
         Assert.Equal(CameraState.Intro, f.CameraPose);
         Assert.Null(f.Camera.target);
@@ -64,7 +74,7 @@ public class GlassRoomFallTests
 
         f.Harness.Until(() => f.Bridge.glassesEintities[2].isBroken, 60, "block 1 to break");
         Assert.True(player.isDead);
-        Assert.Equal(RoomUiState.Lose, f.Ui.CurrentPanel);
+        Assert.True(f.Room.IsResultPending);
         Assert.Equal(CameraState.Intro, f.CameraPose);
         Assert.False(f.Ui.ActionButtonsVisible);
 
@@ -80,10 +90,11 @@ public class GlassRoomFallTests
         f.StartAndWatchHint();
         f.Jump(f.SafeSide(0));
         f.Timer.timer = 0.001f;
-        f.Harness.Until(() => f.Ui.CurrentPanel == RoomUiState.Lose, 60, "the loss");
-        Assert.True(f.Player.isDead);
+        f.Harness.Until(() => f.Player.isDead, 60, "the controlled one to fall");
         Assert.True(f.Room.AnyoneAlive());
+        Assert.True(f.Room.IsResultPending);
         Assert.True(f.Room.isTimeOutHandled);
+        f.Harness.Until(() => f.Ui.CurrentPanel == RoomUiState.Lose, 120, "the lose panel");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Platform;
 using Game.Character.Camera;
 using Game.Core;
@@ -63,20 +64,27 @@ public class GlassRoomFlowTests
         f.WalkSafelyTo(f.Bridge.glassesBlocks.Count - 1);
         f.Harness.StepSeconds(0.5f);
         var winner = f.Player;
-        var standing = winner.Transform.Position;
         int elapsed = f.Timer.GetElapsedSeconds();
+
+        // Standing on the last block, the room says what is left to do.
+        Assert.True(f.Ui.lastJumpHint!.ActiveSelf);
+        Assert.Equal(GlassBridgeTexts.LastJump.Current, f.Ui.lastJumpHint.GetComponentInChildren<Engine.UI.Label>()!.Text);
 
         f.Ui.RightJump();
 
-        Assert.Equal(RoomUiState.Win, f.Ui.CurrentPanel);
         Assert.Equal(RoomState.Play, f.Room.GetState());
         string completed = f.Ui.completedLabelGame!.Text;
         Assert.StartsWith(textStart, completed);
         Assert.Contains(elapsed.ToString(System.Globalization.CultureInfo.InvariantCulture), completed);
         Assert.Equal(TimeText.Format(elapsed), ProgressController.Instance().GetLevelResult(GameContext.currentLevelKey));
+        Assert.NotEqual(RoomUiState.Win, f.Ui.CurrentPanel);
 
+        // The winner hops onto the end platform, and the panel comes once it has landed.
+        f.Harness.Until(() => f.Room.Hop.HasLanded, 240, "the hop onto the platform");
+        Assert.Equal(GlassBridgeSet.PlatformLanding(Vector3.Zero).Z, winner.Transform.Position.Z, 3);
+        Assert.False(f.Ui.lastJumpHint.ActiveSelf);
+        f.Harness.Until(() => f.Ui.CurrentPanel == RoomUiState.Win, 120, "the win panel");
         f.Harness.StepSeconds(2f);
-        Assert.Equal(standing, winner.Transform.Position);
         Assert.Equal(elapsed, f.Timer.GetElapsedSeconds());
         Assert.False(winner.isDead);
     }

@@ -137,13 +137,19 @@ public class HoneycombCarvingTests
     [Fact]
     public void Tracing_the_whole_line_with_the_mouse_wins_and_records_the_time()
     {
-        using var room = HoneycombRoom.Open().ClickStart().TapTin(1).WaitForCarving();
+        using var room = HoneycombRoom.Open().ClickStart();
+        var homes = room.Game.sots.Select(t => t.Transform.Position).ToList();
+        room.TapTin(1).WaitForCarving();
         var game = room.Game;
         var shape = game.CurrentShape!;
         var outline = CookieShapes.All[game.shapeIndex];
         var tin = game.sots[1];
 
+        // Carving: the other tins stand aside, clear of the close-up, and the needle is wherever the pointer is.
+        room.H.Input.MouseMove(new Vector2(700, 400));
         room.H.StepSeconds(1f);
+        Assert.All(game.sots.Where(t => t != tin), t => Assert.True(MathF.Abs(t.Transform.Position.X) > 2.3f, $"{t.SceneObject.Name} at {t.Transform.Position}"));
+        Assert.Equal(new Vector2(700, 400), game.iglaIcon!.ScreenPosition);
         var path = outline.Resample(0.03f);
         room.H.Input.MouseMove(room.ScreenOfShapePoint(shape, path[0]));
         room.H.Input.MouseDown();
@@ -169,6 +175,10 @@ public class HoneycombCarvingTests
         Assert.True(shape.outline!.Width < 0.001f);
         Assert.False(shape.outline.Renderer!.Enabled);
         Assert.True(shape.coockieGo!.ActiveSelf);
+
+        // Won: every tin is home again and the freed shape lies on the table instead of hanging in the air.
+        Assert.All(game.sots.Zip(homes), p => Assert.True(Vector3.Distance(p.First.Transform.Position, p.Second) < 0.01f));
+        Assert.True(Vector3.Distance(shape.coockieGo.Transform.Position, HoneycombScene.ShapeRest) < 0.02f);
     }
 
     [Theory]

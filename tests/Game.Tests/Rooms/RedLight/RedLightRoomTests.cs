@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Input;
 using Engine.Navigation;
 using Engine.Platform;
 using System.Numerics;
@@ -192,5 +193,104 @@ public class RedLightRoomTests
         Assert.Equal(0, GameController.deathBonusSeconds);
         f.Loaded();
         Assert.Equal(RedLightScene.CountdownSeconds, f.Timer.timer);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pause_holds_the_dolls_song_her_head_and_every_runner_until_resumed(bool pausedInRed)
+    {
+        using var f = new RedLightRoomFixture().Loaded().Started();
+        float song = f.Doll._audioSource!.Clip!.Length;
+        if (pausedInRed) f.H.Until(() => f.Doll.isRedLight, 60 * 8, "red light");
+        else f.H.StepSeconds(2f);
+        f.H.TapKey(Key.Escape);
+        var head = f.Doll.Head!.Rotation;
+        float sung = f.Doll._audioSource.Time;
+        var runners = f.Race.humanoids.Select(h => (h.Transform.Position, h.isCaught)).ToList();
+
+        f.H.StepSeconds(8f);
+
+        Assert.Equal(pausedInRed, f.Doll.isRedLight);
+        Assert.Equal(sung, f.Doll._audioSource.Time);
+        Assert.Equal(head, f.Doll.Head.Rotation);
+        Assert.Equal(runners, f.Race.humanoids.Select(h => (h.Transform.Position, h.isCaught)).ToList());
+
+        f.H.TapKey(Key.Escape);
+        if (pausedInRed) return;
+        int frames = 0;
+        while (!f.Doll.isRedLight && frames < 600)
+        {
+            f.H.Step();
+            frames++;
+        }
+
+        // The song goes on from where it stood: red comes after the rest of it, not at once.
+        Assert.InRange(frames / 60f, song - sung - 0.1f, song - sung + 0.1f);
+    }
+
+    [Fact]
+    public void The_lose_panel_waits_until_the_fall_and_the_blood_have_been_seen()
+    {
+        using var f = new RedLightRoomFixture().Loaded().Started();
+        var canvas = SceneObject.FindFirst<Game.Core.RoomUi.RoomCanvas>()!;
+        f.Play(run: () => true, done: () => f.Player.isDead, RaceFrames, "the player to fall");
+        f.H.Step();
+        Assert.Equal(RoomState.Lose, f.Room.GetState());
+        Assert.True(f.Room.IsResultPending);
+
+        f.H.StepSeconds(GlobalGameController.ResultPanelDelay - 0.1f);
+        Assert.False(canvas.losePanel!.ActiveSelf);
+        f.H.Until(() => canvas.losePanel.ActiveSelf, 60 * 3, "the lose panel");
+        Assert.Contains(f.Player.bloodDecals, d => d.ActiveSelf);
+        Assert.False(f.Room.IsResultPending);
+    }
+
+    [Fact]
+    public void The_win_is_paid_at_the_line_and_its_panel_shows_a_moment_later_over_a_camera_on_the_winner()
+    {
+        using var f = new RedLightRoomFixture().Loaded().Started();
+        var canvas = SceneObject.FindFirst<Game.Core.RoomUi.RoomCanvas>()!;
+        f.Player.Transform.Position = new Vector3(0, RedLightScene.SpawnLift, RedLightField.FinishLineZ - 1f);
+        f.Play(run: () => !f.Doll.isRedLight, done: () => f.Room.GetState() != RoomState.Play, 60 * 20, "the player to finish");
+
+        Assert.Equal(RoomState.Win, f.Room.GetState());
+        Assert.True(ProgressController.Instance().IsLevelCompleted(RedLightScene.Name));
+        Assert.False(canvas.winPanel!.ActiveSelf);
+        f.H.StepSeconds(GlobalGameController.ResultPanelDelay + 0.1f);
+        Assert.True(canvas.winPanel.ActiveSelf);
+
+        // The camera has left the follow view for one beside the winner, with the doll's head in front of it.
+        var camera = Game.Character.Camera.CameraController.instance!;
+        Assert.NotNull(camera.fixedPosition);
+        var eye = camera.Transform;
+        var toHead = Vector3.Normalize(f.Doll.Head!.Position - eye.Position);
+        var toPlayer = Vector3.Normalize(f.Player.Transform.Position + new Vector3(0, 1f, 0) - eye.Position);
+        Assert.True(Vector3.Dot(eye.Forward, toHead) > MathF.Cos(30f * MathF.PI / 180f), "the doll's head is in view");
+        Assert.True(Vector3.Dot(eye.Forward, toPlayer) > MathF.Cos(40f * MathF.PI / 180f), "the winner is in view");
+    }
+
+    [Fact]
+    public void A_contestant_between_the_camera_and_the_player_fades_out_and_back()
+    {
+        using var f = new RedLightRoomFixture().Loaded().Started();
+        f.H.StepSeconds(0.5f);
+        var fade = SceneObject.FindFirst<Game.Character.Camera.CameraOccluderFade>()!;
+        var eye = Game.Character.Camera.CameraController.instance!.Transform.Position;
+        var bot = f.Bots.First();
+        var agent = bot.GetComponent<NavAgent>()!;
+        var between = Vector3.Lerp(eye, f.Player.Transform.Position, 0.8f);
+        agent.Warp(new Vector3(between.X, 0, between.Z));
+        f.H.Step();
+        var renderer = bot.SceneObject.GetComponentsInChildren<Engine.Rendering.MeshRenderer>().First(r => r.SceneObject.ActiveInHierarchy);
+
+        Assert.True(fade.IsFaded(bot));
+        Assert.True(renderer.Material!.Transparent);
+        Assert.False(fade.IsFaded(f.Player));
+
+        agent.Warp(new Vector3(8f, 0, f.Player.Transform.Position.Z + 6f));
+        f.H.Step();
+        Assert.False(fade.IsFaded(bot));
+        Assert.False(renderer.Material!.Transparent);
     }
 }

@@ -26,11 +26,13 @@ public class TugOfWarRoomTests
         f.H.Step();
         Assert.False(f.Room.instruction.ActiveSelf);
         Assert.Equal(TugOfWarTexts.SetEn, f.NotificationText);
+        Assert.Equal(Engine.UI.UiColors.Secondary, GameNotification.instance!.MessageColor);
         f.H.StepSeconds(1.3f);
         Assert.False(f.Room.isPulling);
         f.H.StepSeconds(0.4f);
         Assert.True(f.Room.isPulling);
         Assert.Equal(TugOfWarTexts.GoEn, f.NotificationText);
+        Assert.Equal(Engine.UI.UiColors.Primary, GameNotification.instance!.MessageColor);
         Assert.True(f.Room.scaleObjUI.ActiveSelf);
         Assert.True(f.Panels.gameUi!.ActiveSelf);
         Assert.Contains("unhide " + RoomAds.GamePlacement, f.Ads.calls);
@@ -75,8 +77,13 @@ public class TugOfWarRoomTests
         var body = f.Room.colliderTeamA!.AttachedRigidbody!;
         Assert.False(body.IsKinematic);
         Assert.True(f.Room.colliderTeamB!.AttachedRigidbody!.IsKinematic);
-        f.H.Step();
-        Assert.True(f.Panels.deadUI!.ActiveSelf);
+
+        // The fall is seen first: the panel comes once the platform has dropped into the pit.
+        float top = f.Room.colliderTeamA.Transform.Position.Y;
+        f.H.StepSeconds(GlobalGameController.ResultPanelDelay - 0.1f);
+        Assert.False(f.Panels.deadUI!.ActiveSelf);
+        f.H.Until(() => f.Panels.deadUI.ActiveSelf, 60 * 4, "the lose panel");
+        Assert.True(f.Room.colliderTeamA.Transform.Position.Y <= top - TugOfWarController.FallDropMetres);
         Assert.False(f.Panels.gameUi!.ActiveSelf);
         Assert.Equal("hide " + RoomAds.GamePlacement, f.Ads.calls[^1]);
 
@@ -108,13 +115,14 @@ public class TugOfWarRoomTests
         }, 900, "the opponents to cross the line");
         Assert.False(f.Room.myTeamFell);
         Assert.False(f.Room.colliderTeamB!.AttachedRigidbody!.IsKinematic);
-        f.H.Step();
         int seconds = GameTimer.instance!.GetElapsedSeconds();
+        string result = GameTimer.instance.GetElapsedText();
         Assert.True(seconds >= 1, "a steady rhythm takes a while to win");
-        Assert.True(f.Panels.winUi!.ActiveSelf);
+        f.H.Step();
+        Assert.False(f.Panels.winUi!.ActiveSelf);
+        f.H.Until(() => f.Panels.winUi.ActiveSelf, 60 * 4, "the win panel once the opponents have dropped");
         Assert.False(f.Panels.deadUI!.ActiveSelf);
         Assert.Equal($"You finished the game in {seconds} seconds", f.Panels.finishLabel!.Text);
-        string result = GameTimer.instance.GetElapsedText();
 
         // The timer runs on, the text stays as written, and nothing is recorded again.
         f.H.StepSeconds(2f);
@@ -156,7 +164,7 @@ public class TugOfWarRoomTests
             f.TapAt(0.5f);
             return f.Room.enemyFell;
         }, 900, "the opponents to cross the line");
-        f.H.Step();
+        f.H.Until(() => f.Panels.winUi!.ActiveSelf, 60 * 4, "the win panel");
         Assert.StartsWith("Вы закончили игру за ", f.Panels.finishLabel!.Text);
         Assert.EndsWith(" секунд", f.Panels.finishLabel.Text);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Platform;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Character.Input;
@@ -45,6 +46,26 @@ public class HouseAdsNetworkTests
         Assert.Equal(720f - HouseAdLayout.BannerHeight(720), strip.Position.Y);
         Assert.Equal(1280f, strip.Size.X);
         Assert.Contains(Emit(s), c => c.Kind == DrawKind2D.Image && c.Texture is not null);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, "PLAY FREE", "Ad")]
+    [InlineData(SystemLanguage.Russian, "ИГРАТЬ", "Реклама")]
+    public void The_banner_speaks_the_players_language(SystemLanguage language, string button, string badge)
+    {
+        var (s, ads, _) = Started(_quick);
+        using var harness = s;
+        s.Host.App.Language = language;
+        s.H.Until(() => ads.GetAdUnit(AdKind.Interstitial) is not null, 60, "the adverts to load");
+        s.H.Step(2);
+        var texts = Emit(s).Where(c => c.Kind == DrawKind2D.Text).Select(c => c.Text!).ToList();
+        Assert.Contains(button, texts);
+        Assert.Contains(badge, texts);
+        bool russian = language == SystemLanguage.Russian;
+        foreach (var text in texts.Where(t => t != "TEST AD"))
+        {
+            Assert.True(russian == text.Any(ch => ch is >= 'А' and <= 'я'), $"'{text}' is not in {language}");
+        }
     }
 
     [Fact]

@@ -19,11 +19,11 @@ internal static class HouseAdArt
 
     public static HouseAdCreative[] CreateAll() =>
     [
-        new("Red Light Run", "Freeze when the doll turns. Can you reach the line?", Color.Hex("#2A1E3A"), _coral, Paint("red-light", RedLight)),
-        new("Glass Bridge", "Only one panel of each pair holds. Choose wisely.", Color.Hex("#10283F"), _sky, Paint("glass-bridge", GlassBridge)),
-        new("Honeycomb", "Carve the shape out of the tin without a crack.", Color.Hex("#3A2A10"), _gold, Paint("honeycomb", Honeycomb)),
-        new("Tug of War", "Pull together, pull harder, pull first.", Color.Hex("#1B1F4A"), _mint, Paint("tug-of-war", TugOfWar)),
-        new("The Maze", "A new maze every time. Find the way out.", Color.Hex("#14302A"), _lavender, Paint("maze", Maze)),
+        new("Red Light Run", "Freeze when the doll turns. Can you reach the line?", "Красный свет", "Замри, когда кукла обернётся. Добежишь до черты?", Color.Hex("#2A1E3A"), _coral, Paint("red-light", RedLight)),
+        new("Glass Bridge", "Only one panel of each pair holds. Choose wisely.", "Стеклянный мост", "Из двух панелей держит только одна. Выбирай с умом.", Color.Hex("#10283F"), _sky, Paint("glass-bridge", GlassBridge)),
+        new("Honeycomb", "Carve the shape out of the tin without a crack.", "Сота", "Вырежи фигуру из соты и не сломай её.", Color.Hex("#3A2A10"), _gold, Paint("honeycomb", Honeycomb)),
+        new("Tug of War", "Pull together, pull harder, pull first.", "Перетягивание каната", "Тяните вместе, тяните сильнее, тяните первыми.", Color.Hex("#1B1F4A"), _mint, Paint("tug-of-war", TugOfWar)),
+        new("The Maze", "A new maze every time. Find the way out.", "Лабиринт", "Каждый раз новый лабиринт. Найди выход.", Color.Hex("#14302A"), _lavender, Paint("maze", Maze)),
     ];
 
     private static Texture2D Paint(string name, Func<float, float, Color> pixel)

@@ -18,6 +18,10 @@ internal sealed class HouseAdOverlay(HouseAdsNetwork network) : IOverlaySource
 
     public int OverlayOrder => Order;
 
+    private static bool Russian => Host.Current.App.Language == Engine.Platform.SystemLanguage.Russian;
+
+    private static string PlayFree => Russian ? "ИГРАТЬ" : "PLAY FREE";
+
     public void EmitOverlay(DrawList2D list, int screenWidth, int screenHeight)
     {
         if (network.Covering is { } ad) DrawFullScreen(list, ad, screenWidth, screenHeight);
@@ -37,13 +41,13 @@ internal sealed class HouseAdOverlay(HouseAdsNetwork network) : IOverlaySource
 
         float textX = pos.X + pad * 2f + artW;
         float titleSize = size.Y * 0.34f;
-        list.Text(c.Title, new Vector2(textX, pos.Y + pad), titleSize, _text);
-        list.Text(c.Tagline, new Vector2(textX, pos.Y + pad + titleSize * 1.2f), size.Y * 0.24f, _secondary);
+        list.Text(c.TitleIn(Russian), new Vector2(textX, pos.Y + pad), titleSize, _text);
+        list.Text(c.TaglineIn(Russian), new Vector2(textX, pos.Y + pad + titleSize * 1.2f), size.Y * 0.24f, _secondary);
 
         var btnSize = new Vector2(size.Y * 2.1f, size.Y * 0.62f);
         var btnPos = new Vector2(pos.X + size.X - pad * 2f - btnSize.X, pos.Y + (size.Y - btnSize.Y) / 2f);
         list.Rect(btnPos, btnSize, c.Accent, btnSize.Y / 2f);
-        CentredText(list, "PLAY FREE", btnPos + btnSize / 2f, size.Y * 0.26f, _ink);
+        CentredText(list, PlayFree, btnPos + btnSize / 2f, size.Y * 0.26f, _ink);
         if (network.TestingMode) list.Text("TEST AD", new Vector2(btnPos.X - size.Y * 1.6f, pos.Y + pad), size.Y * 0.2f, _gold);
     }
 
@@ -66,12 +70,12 @@ internal sealed class HouseAdOverlay(HouseAdsNetwork network) : IOverlaySource
 
         float y = artPos.Y + artH + 18f;
         float cx = cardPos.X + cardSize.X / 2f;
-        CentredText(list, c.Title, new Vector2(cx, y + 24f), 44f, _text);
-        CentredText(list, c.Tagline, new Vector2(cx, y + 72f), 22f, _secondary);
+        CentredText(list, c.TitleIn(Russian), new Vector2(cx, y + 24f), 44f, _text);
+        CentredText(list, c.TaglineIn(Russian), new Vector2(cx, y + 72f), 22f, _secondary);
         var ctaSize = new Vector2(240f, 64f);
         var ctaPos = new Vector2(cx - ctaSize.X / 2f, MathF.Min(y + 104f, cardPos.Y + cardSize.Y - ctaSize.Y - 20f));
         list.Rect(ctaPos, ctaSize, c.Accent, ctaSize.Y / 2f);
-        CentredText(list, "PLAY FREE", ctaPos + ctaSize / 2f, 26f, _ink);
+        CentredText(list, PlayFree, ctaPos + ctaSize / 2f, 26f, _ink);
         Badge(list, cardPos + new Vector2(16f, 16f), 20f);
         if (network.TestingMode) list.Text("TEST AD", cardPos + new Vector2(cardSize.X - 90f, 18f), 16f, _gold);
 
@@ -85,8 +89,8 @@ internal sealed class HouseAdOverlay(HouseAdsNetwork network) : IOverlaySource
         list.Rect(pos, size, Color.White.WithAlpha(0.25f), size.Y / 2f);
         list.Rect(pos, new Vector2(size.X * ad.Progress, size.Y), ad.Creative.Accent, size.Y / 2f);
         string caption = ad.RanToEnd
-            ? "Reward earned! Close the video to collect it."
-            : string.Format(CultureInfo.InvariantCulture, "Reward in {0} s", ad.SecondsLeft);
+            ? (Russian ? "Награда получена! Закройте видео, чтобы забрать её." : "Reward earned! Close the video to collect it.")
+            : string.Format(CultureInfo.InvariantCulture, Russian ? "Награда через {0} с" : "Reward in {0} s", ad.SecondsLeft);
         list.Text(caption, pos + new Vector2(0f, -32f), 22f, ad.RanToEnd ? _mint : _text);
 
         var centre = new Vector2(48f, 48f);
@@ -114,8 +118,10 @@ internal sealed class HouseAdOverlay(HouseAdsNetwork network) : IOverlaySource
 
     private static void Badge(DrawList2D list, Vector2 pos, float size)
     {
-        list.Rect(pos, new Vector2(size * 1.5f, size), _gold, 4f);
-        CentredText(list, "Ad", pos + new Vector2(size * 0.75f, size / 2f), size * 0.7f, _ink);
+        string label = Russian ? "Реклама" : "Ad";
+        float width = MathF.Max(size * 1.5f, Host.Current.TextMeasurer.Measure(label, size * 0.7f).X + size * 0.5f);
+        list.Rect(pos, new Vector2(width, size), _gold, 4f);
+        CentredText(list, label, pos + new Vector2(width / 2f, size / 2f), size * 0.7f, _ink);
     }
 
     private static void CentredText(DrawList2D list, string text, Vector2 centre, float fontSize, Color color)

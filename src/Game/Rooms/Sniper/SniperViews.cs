@@ -1,0 +1,49 @@
+using Game.Rooms.RedLight;
+using SceneCamera = Engine.Rendering.Camera;
+
+namespace Game.Rooms.Sniper;
+
+/// <summary>
+/// The sniper's posts over the red light field: high behind the start, looking down the whole run to the doll;
+/// on the west wall, looking across the middle of the field; and above the finish, looking back at the runners as
+/// they come. Each is a camera of its own; all but the first start hidden.
+/// </summary>
+public static class SniperViews
+{
+    public readonly record struct Post(string Name, Vector3 Position, Vector3 LookAt, float FieldOfView);
+
+    public static readonly Post[] Posts =
+    [
+        new("View Start", new Vector3(0f, 9f, -7f), new Vector3(0f, 0f, 38f), 44f),
+        new("View Side", new Vector3(-27f, 16f, 44f), new Vector3(2f, 0f, 47f), 50f),
+        new("View Finish", new Vector3(0f, 12.5f, RedLightField.FinishLineZ + 7f), new Vector3(0f, 0f, 40f), 38f),
+    ];
+
+    public static List<SceneObject> Build(Engine.Rendering.Color sky)
+    {
+        var root = new SceneObject("Sniper Views");
+        var views = new List<SceneObject>(Posts.Length);
+        for (int i = 0; i < Posts.Length; i++)
+        {
+            var post = Posts[i];
+            var obj = root.AddChild(post.Name);
+            obj.Transform.Position = post.Position;
+            obj.Transform.LookAt(post.LookAt);
+            var camera = obj.AddComponent<SceneCamera>(c =>
+            {
+                c.FieldOfView = post.FieldOfView;
+                c.ClearColor = sky;
+                c.FarPlane = 260f;
+            });
+            obj.AddComponent<SniperView>(v =>
+            {
+                v.camera = camera;
+                v.baseFieldOfView = post.FieldOfView;
+            });
+            obj.SetActive(i == 0);
+            views.Add(obj);
+        }
+
+        return views;
+    }
+}
