@@ -72,9 +72,6 @@ public sealed class BounceRoomController : GlobalGameController
 
     public BounceFeedback? feedback;
 
-    /// <summary>The result panels wait this long, so the hit or the last dodge is seen first; a pause holds them back too.</summary>
-    public float resultPanelDelay = 1.2f;
-
     /// <summary>The camera pose beside the result card, placed by the contestant when the round ends.</summary>
     public CameraPositionEntity? resultView;
 
@@ -89,8 +86,6 @@ public sealed class BounceRoomController : GlobalGameController
 
     /// <summary>Waves sent so far.</summary>
     public int WaveCount { get; private set; }
-
-    public bool IsPanelPending { get; private set; }
 
     /// <summary>Whether the music is past its drop and the effects are on.</summary>
     public bool EffectsOn => _effectsOn;
@@ -224,7 +219,7 @@ public sealed class BounceRoomController : GlobalGameController
         base.OnLose();
         SetBannerVisible(false);
         GameTimer.instance?.StopTimer();
-        ShowPanelLater(RoomUiState.Lose);
+        ShowResultLater(() => ShowResult(RoomUiState.Lose));
         ProgressController.Instance().CompleteLevel(LevelKey(), BounceTexts.LoseResult.Current);
         FreezeProps();
         StopMusic();
@@ -239,7 +234,7 @@ public sealed class BounceRoomController : GlobalGameController
         SetBannerVisible(false);
         GameTimer.instance?.StopTimer();
         GameCanvasController.instance?.SetCompletedText(BounceTexts.Completed.Current);
-        ShowPanelLater(RoomUiState.Win);
+        ShowResultLater(() => ShowResult(RoomUiState.Win));
         ProgressController.Instance().CompleteLevel(LevelKey(), BounceTexts.WinResult.Current);
         FreezeProps();
         StopMusic();
@@ -253,11 +248,7 @@ public sealed class BounceRoomController : GlobalGameController
 
     protected override void Update()
     {
-        if (bgSound is not null && bgSound.IsAlive)
-        {
-            FollowPause(bgSound);
-            if (bgSound.Time > EffectsAfterSeconds) SwitchEffectsOn();
-        }
+        if (bgSound is not null && bgSound.IsAlive && bgSound.Time > EffectsAfterSeconds) SwitchEffectsOn();
 
         var timer = GameTimer.instance;
         if (GetState() == RoomState.Play && SceneObject.Exists(timer) && timer!.timer <= 0f) SetState(RoomState.Win, true);
@@ -359,13 +350,6 @@ public sealed class BounceRoomController : GlobalGameController
         }
     }
 
-    /// <summary>The music stands still while the room is paused and goes on where it stopped.</summary>
-    private void FollowPause(AudioSource music)
-    {
-        if (IsPaused && music.IsPlaying) music.Pause();
-        else if (!IsPaused && music.IsPaused) music.UnPause();
-    }
-
     private void StopMusic()
     {
         if (bgSound is not null && bgSound.IsAlive) bgSound.Stop();
@@ -374,16 +358,9 @@ public sealed class BounceRoomController : GlobalGameController
     // A room opened straight by its scene name has no level key yet; the scene name is the key it would have.
     private static string LevelKey() => string.IsNullOrEmpty(GameContext.currentLevelKey) ? SceneName : GameContext.currentLevelKey;
 
-    private void ShowPanelLater(RoomUiState panel)
+    /// <summary>The hit or the last dodge has been seen: the camera turns to the contestant and the card comes up.</summary>
+    private void ShowResult(RoomUiState panel)
     {
-        IsPanelPending = true;
-        StartRoutine(ShowAfterDelay(panel));
-    }
-
-    private IEnumerator<object?> ShowAfterDelay(RoomUiState panel)
-    {
-        yield return Wait.Seconds(resultPanelDelay);
-        IsPanelPending = false;
         FrameContestant();
         GameCanvasController.instance?.ShowPanel(panel);
     }

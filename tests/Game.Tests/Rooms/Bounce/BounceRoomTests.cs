@@ -136,7 +136,7 @@ public class BounceRoomTests
 
         // The balls stop where they are and never expire; the card comes a moment later.
         Assert.All(r.Balls(), b => Assert.Equal(BounceRoomController.FrozenVelocity, b.moveSpeed));
-        Assert.True(r.Room.IsPanelPending);
+        Assert.True(r.Room.IsResultPending);
         r.H.StepSeconds(1.3f);
         Assert.True(r.Canvas.winPanel!.ActiveSelf);
         Assert.All(r.Balls(), b => Assert.True(b.lifeTime < 0f));
@@ -227,13 +227,14 @@ public class BounceRoomTests
         Assert.Equal(left, r.Remaining);
         Assert.Equal(1, r.Room.WaveCount);
         Assert.Equal(BounceRules.MiddleLane, r.Room.lane);
-        Assert.True(r.Room.bgSound.IsPaused);
+        Assert.True(r.Room.bgSound.IsHeld);
         Assert.Equal(music, r.Room.bgSound.Time);
 
         r.H.TapKey(Key.Escape);
         Assert.False(r.Canvas.IsPaused);
         r.Step(5);
-        Assert.True(r.Room.bgSound.IsPlaying);
+        Assert.False(r.Room.bgSound.IsHeld);
+        Assert.True(r.Room.bgSound.Time > music);
         Assert.True(r.Remaining < left);
         Assert.NotEqual(at[0], balls[0].Transform.Position);
         r.Press(Key.A);
