@@ -118,6 +118,15 @@ public sealed class BounceRoomController : GlobalGameController
         {
             isJumping = false;
             h.SetRagdoll(true);
+            // A body hit mid-jump would keep the speed of its flight and sail over the barrier: it falls from where it is.
+            var parts = h.RagdollBodies;
+            for (int i = 0; i < parts.Count; i++)
+            {
+                if (parts[i] is not { IsAlive: true } part) continue;
+                part.Velocity = Vector3.Zero;
+                part.AngularVelocity = Vector3.Zero;
+            }
+
             h.PushBody(HitPush);
             int gender = h.GetGenderIndex();
             if (gender >= 0 && gender < deadSounds.Count && deadSounds[gender] is { IsAlive: true } cry) cry.Play();

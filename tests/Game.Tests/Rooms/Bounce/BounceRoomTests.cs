@@ -209,6 +209,28 @@ public class BounceRoomTests
         Assert.Null(SceneObject.FindAll<Engine.UI.Button>().FirstOrDefault(b => b.SceneObject.Name == "Left Lane Button" && b.SceneObject.ActiveInHierarchy));
     }
 
+    /// <summary>The key goes down with the ball this far ahead, so the feet leave the ground and the ball still catches the body in the air.</summary>
+    [Theory]
+    [InlineData(1.95f)]
+    [InlineData(2.1f)]
+    [InlineData(2.25f)]
+    public void A_ball_that_catches_the_contestant_mid_jump_knocks_it_down_where_it_is_not_over_the_barrier(float ahead)
+    {
+        using var r = BounceRoom.Open().ClickStart();
+        float x = r.Player.Transform.Position.X;
+        r.Step(1).H.Until(() => r.Balls().Any(b => b.Transform.Position.X - x < ahead), 6 * 60, "the first ball close");
+        r.Press(Key.A);
+        r.H.Until(() => r.State != RoomState.Play, 30, "the ball to catch the jump");
+        Assert.True(r.Player.Transform.Position.Z > 0.2f, "the contestant was hit before it left the ground");
+        r.H.StepSeconds(2f);
+        foreach (var part in r.Player.RagdollBodies.Where(b => b.SceneObject.ActiveInHierarchy))
+        {
+            var p = part.Transform.Position;
+            Assert.InRange(p.Z, -1f, BounceTrack.LaneZ(2) + 1f);
+            Assert.InRange(p.X, x - 3f, x + 1.5f);
+        }
+    }
+
     [Fact]
     public void Pause_stops_the_balls_the_countdown_the_waves_and_the_music_and_no_key_jumps_then_all_goes_on()
     {
