@@ -8,9 +8,9 @@ namespace Game.Rooms.Bounce;
 public static class BounceResultView
 {
     /// <summary>From the contestant, on its right side (the right and middle lanes).</summary>
-    public static readonly Vector3 ViewOffset = new(-0.5f, 4.2f, -5.2f);
+    public static readonly Vector3 ViewOffset = new(-0.8f, 5.6f, -4.8f);
 
-    public static readonly Vector3 LookOffset = new(1.6f, 0f, 0f);
+    public static readonly Vector3 LookOffset = new(1.3f, 0f, 0f);
 
     /// <summary>Seen from the left side the body, knocked back, lies to the right of the ball: the look turns further.</summary>
     public static readonly Vector3 LeftLookOffset = new(-2.6f, 0f, 0f);
