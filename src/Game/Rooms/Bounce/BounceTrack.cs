@@ -39,10 +39,22 @@ public static class BounceTrack
     /// <summary>Lane 0 lies to the contestant's right (the camera looks down +x, so its right is -z), lane 2 to its left.</summary>
     public static float LaneZ(int lane) => (lane - 1) * LaneWidth;
 
-    /// <summary>The sand, the striped track on it and the floor the fallen body lands on.</summary>
+    /// <summary>
+    /// The striped track, the sand between it and the stands, and the floor the fallen body lands on. The sand lies
+    /// beside the track, not under it: under software rendering every hidden layer of a large surface still costs.
+    /// </summary>
     public static void Ground()
     {
-        StageProps.Primitive("Sand", MeshFactory.Plane(), Floor, new Vector3(10f, 0f, 0f), new Vector3(120f, 1f, 60f));
+        const float farX = 46f, nearX = -26f;
+        float sandWidth = StandZ - TrackWidth * 0.5f;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float z = side * (TrackWidth * 0.5f + sandWidth * 0.5f);
+            StageProps.Primitive("Sand", MeshFactory.Plane(), Floor, new Vector3((farX + nearX) * 0.5f, 0f, z), new Vector3(farX - nearX, 1f, sandWidth));
+        }
+
+        StageProps.Primitive("Sand Beyond The Gate", MeshFactory.Plane(), Floor, new Vector3((farX + GateX) * 0.5f, 0f, 0f), new Vector3(farX - GateX, 1f, TrackWidth));
+        StageProps.Primitive("Sand Behind The Start", MeshFactory.Plane(), Floor, new Vector3((StartX + nearX) * 0.5f, 0f, 0f), new Vector3(StartX - nearX, 1f, TrackWidth));
         float length = GateX - StartX;
         var track = StageProps.Primitive("Track", MeshFactory.Plane(), Color.White, new Vector3((GateX + StartX) * 0.5f, 0.01f, 0f), new Vector3(length, 1f, TrackWidth));
         var material = track.GetComponent<MeshRenderer>()!.Material!;
