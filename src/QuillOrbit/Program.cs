@@ -105,7 +105,9 @@ public static class Program
         IInputSource input = windowInput is not null ? windowInput : new WindowedInputSource(script!);
 
         // The host first: its log file then holds whatever the window and sound libraries report while opening.
-        var host = StartHost(options, registry, new RealClock(), input, new NullAudioBackend(), purchases);
+        // A script counts in frames: with every frame lasting 1/60 s of game time it replays the same on any machine.
+        IClock clock = script is null ? new RealClock() : new FixedClock(1f / 60f);
+        var host = StartHost(options, registry, clock, input, new NullAudioBackend(), purchases);
         using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
         using var audio = new RaylibAudioBackend(verboseLog: options.Debug);
         AudioSystem.Backend = audio;

@@ -14,6 +14,16 @@ public static class HumanoidAnimations
     /// <summary>Seconds into the jump clip at which the feet leave the ground.</summary>
     public const float JumpLiftOff = 0.25f;
 
+    /// <summary>The rope skip ("climbRope"): seconds off the ground, the hips' rise at the top, and the whole clip.</summary>
+    public const float ClimbAirSeconds = 0.42f;
+    public const float ClimbLift = 0.28f;
+    public const float ClimbLength = 0.52f;
+
+    /// <summary>The rope duck ("hardLanding"): seconds to get down, when it starts to rise, and the whole clip.</summary>
+    public const float DuckDownSeconds = 0.08f;
+    public const float DuckHoldUntil = 0.42f;
+    public const float DuckLength = 0.65f;
+
     private static AnimatorController? _controller;
 
     public static AnimatorController Controller => _controller ??= Build();
@@ -38,8 +48,8 @@ public static class HumanoidAnimations
         var jump = c.AddState("Jump", jumpClip);
         jump.SpeedParameter = "jumpSpeedModif";
         var rope = c.AddState("RopePull", new ProceduralClip("rope", 1f, true, RopePull));
-        var climb = c.AddState("ClimbRope", new ProceduralClip("climb", 0.7f, false, Climb));
-        var landing = c.AddState("HardLanding", new ProceduralClip("landing", 0.8f, false, HardLanding));
+        var climb = c.AddState("ClimbRope", new ProceduralClip("climb", ClimbLength, false, Climb));
+        var landing = c.AddState("HardLanding", new ProceduralClip("landing", DuckLength, false, HardLanding));
         c.AddState("Sitting", new ProceduralClip("sitting", 1f, true, Sitting));
         c.DefaultState = "Idle";
 
@@ -49,8 +59,9 @@ public static class HumanoidAnimations
         move.AddTransition("RopePull").When("isRopeAction").FadeSeconds(0.2f);
         rope.AddTransition("Idle").WhenNot("isRopeAction").FadeSeconds(0.2f);
         c.AddAnyStateTransition("Jump").When("Jump").FadeSeconds(0.08f).CanTransitionToSelf = true;
-        c.AddAnyStateTransition("ClimbRope").When("climbRope").FadeSeconds(0.08f).CanTransitionToSelf = true;
-        c.AddAnyStateTransition("HardLanding").When("hardLanding").FadeSeconds(0.05f).CanTransitionToSelf = true;
+        // The rope moves answer at once: a slow blend in would leave the feet on the ground as the rope arrives.
+        c.AddAnyStateTransition("ClimbRope").When("climbRope").FadeSeconds(0.03f).CanTransitionToSelf = true;
+        c.AddAnyStateTransition("HardLanding").When("hardLanding").FadeSeconds(0.03f).CanTransitionToSelf = true;
         c.AddAnyStateTransition("Sitting").When("sitting").FadeSeconds(0.3f);
         foreach (var back in new[] { jump, climb, landing }) back.AddTransition("Idle").AfterExitTime(1f).FadeSeconds(0.15f);
         return c;
@@ -120,29 +131,56 @@ public static class HumanoidAnimations
         pose.RotateFromBind(B.LowerArmRight, new Vector3(-15f - 30f * tug, 0, 0));
     }
 
+    /// <summary>
+    /// A skip over a rope: straight up off both feet on a parabola, knees tucked, then a soft landing. At the top of
+    /// the hop the feet are more than half a metre off the ground.
+    /// </summary>
     private static void Climb(float t, IAnimatorParameters p, PoseBuffer pose)
     {
-        float hop = MathF.Sin(Math.Clamp(t / 0.7f, 0f, 1f) * MathF.PI);
-        pose.OffsetFromBind(B.Hips, new Vector3(0, 0.1f * hop, 0));
-        pose.RotateFromBind(B.UpperLegLeft, new Vector3(-60f * hop, 0, 0));
-        pose.RotateFromBind(B.UpperLegRight, new Vector3(-60f * hop, 0, 0));
-        pose.RotateFromBind(B.LowerLegLeft, new Vector3(100f * hop, 0, 0));
-        pose.RotateFromBind(B.LowerLegRight, new Vector3(100f * hop, 0, 0));
-        pose.RotateFromBind(B.UpperArmLeft, new Vector3(-40f * hop, 0, -35f * hop));
-        pose.RotateFromBind(B.UpperArmRight, new Vector3(-40f * hop, 0, 35f * hop));
+        float u = Math.Clamp(t / ClimbAirSeconds, 0f, 1f);
+        float lift = 4f * u * (1f - u);
+        // The knees snap up at once and let go just before touch-down: the feet clear the ground in a few frames.
+        float tuck = MathF.Min(Smooth(t / 0.08f), Smooth((ClimbAirSeconds - t) / 0.12f));
+        float land = t < ClimbAirSeconds ? 0f : MathF.Sin(Math.Clamp((t - ClimbAirSeconds) / 0.1f, 0f, 1f) * MathF.PI);
+        pose.OffsetFromBind(B.Hips, new Vector3(0, ClimbLift * lift - 0.08f * land, 0));
+        pose.RotateFromBind(B.Spine, new Vector3(6f * tuck + 10f * land, 0, 0));
+        pose.RotateFromBind(B.UpperLegLeft, new Vector3(-45f * tuck - 20f * land, 0, 0));
+        pose.RotateFromBind(B.UpperLegRight, new Vector3(-45f * tuck - 20f * land, 0, 0));
+        pose.RotateFromBind(B.LowerLegLeft, new Vector3(80f * tuck + 35f * land, 0, 0));
+        pose.RotateFromBind(B.LowerLegRight, new Vector3(80f * tuck + 35f * land, 0, 0));
+        pose.RotateFromBind(B.UpperArmLeft, new Vector3(-35f * tuck, 0, -30f * tuck));
+        pose.RotateFromBind(B.UpperArmRight, new Vector3(-35f * tuck, 0, 30f * tuck));
+        pose.RotateFromBind(B.LowerArmLeft, new Vector3(-30f * tuck, 0, 0));
+        pose.RotateFromBind(B.LowerArmRight, new Vector3(-30f * tuck, 0, 0));
     }
 
+    private static float Smooth(float x)
+    {
+        x = Math.Clamp(x, 0f, 1f);
+        return x * x * (3f - 2f * x);
+    }
+
+    /// <summary>
+    /// A duck under a rope: down into a deep squat in a tenth of a second, bent forward with the chin tucked, held,
+    /// then up again. Held low, the crown is about 1.15 m from the ground.
+    /// </summary>
     private static void HardLanding(float t, IAnimatorParameters p, PoseBuffer pose)
     {
-        float squat = t < 0.12f ? t / 0.12f : MathF.Max(0f, 1f - (t - 0.12f) / 0.68f);
-        pose.OffsetFromBind(B.Hips, new Vector3(0, -0.35f * squat, 0));
-        pose.RotateFromBind(B.Spine, new Vector3(35f * squat, 0, 0));
-        pose.RotateFromBind(B.UpperLegLeft, new Vector3(-80f * squat, 0, 0));
-        pose.RotateFromBind(B.UpperLegRight, new Vector3(-80f * squat, 0, 0));
-        pose.RotateFromBind(B.LowerLegLeft, new Vector3(120f * squat, 0, 0));
-        pose.RotateFromBind(B.LowerLegRight, new Vector3(120f * squat, 0, 0));
-        pose.RotateFromBind(B.UpperArmLeft, new Vector3(-30f * squat, 0, -25f * squat));
-        pose.RotateFromBind(B.UpperArmRight, new Vector3(-30f * squat, 0, 25f * squat));
+        float squat = t < DuckDownSeconds ? MathF.Sin(t / DuckDownSeconds * MathF.PI * 0.5f)
+            : t < DuckHoldUntil ? 1f
+            : 0.5f + 0.5f * MathF.Cos(Math.Clamp((t - DuckHoldUntil) / (DuckLength - DuckHoldUntil), 0f, 1f) * MathF.PI);
+        // Thighs and shins fold by the same angle, so the feet stay under the hips as they drop.
+        pose.OffsetFromBind(B.Hips, new Vector3(0, -0.5f * squat, 0));
+        pose.RotateFromBind(B.Spine, new Vector3(45f * squat, 0, 0));
+        pose.RotateFromBind(B.Head, new Vector3(20f * squat, 0, 0));
+        pose.RotateFromBind(B.UpperLegLeft, new Vector3(-67f * squat, 0, -4f * squat));
+        pose.RotateFromBind(B.UpperLegRight, new Vector3(-67f * squat, 0, 4f * squat));
+        pose.RotateFromBind(B.LowerLegLeft, new Vector3(134f * squat, 0, 0));
+        pose.RotateFromBind(B.LowerLegRight, new Vector3(134f * squat, 0, 0));
+        pose.RotateFromBind(B.UpperArmLeft, new Vector3(-40f * squat, 0, -20f * squat));
+        pose.RotateFromBind(B.UpperArmRight, new Vector3(-40f * squat, 0, 20f * squat));
+        pose.RotateFromBind(B.LowerArmLeft, new Vector3(-50f * squat, 0, 0));
+        pose.RotateFromBind(B.LowerArmRight, new Vector3(-50f * squat, 0, 0));
     }
 
     private static void Sitting(float t, IAnimatorParameters p, PoseBuffer pose)

@@ -34,9 +34,12 @@ public static class GameScenes
         registry.Register(Game.Rooms.Honeycomb.HoneycombScene.Name, Game.Rooms.Honeycomb.HoneycombScene.Build);
         Game.Rooms.RedLight.RedLightScene.Register(registry);
         Game.Rooms.Maze.MazeRoomScene.Register(registry);
+        Game.Rooms.KnifeApple.KnifeAppleScene.Register(registry);
         Game.Rooms.Tower.TowerScene.Register(registry);
         Game.Rooms.Puzzle.PuzzleRoomScene.Register(registry);
+        Game.Rooms.SkippingRope.SkippingRopeScene.Register(registry);
         Game.Rooms.Sniper.SniperScene.Register(registry);
+        Game.Rooms.Train.TrainScene.Register(registry);
         Game.Rooms.Bounce.BounceScene.Register(registry);
     }
 }

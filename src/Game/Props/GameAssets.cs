@@ -18,6 +18,7 @@ public static class GameAssets
         (BloodDecalEffect.Name, BloodDecalEffect.Build),
         (ConfettiEffect.Name, ConfettiEffect.Build),
         (DustPuffEffect.Name, DustPuffEffect.Build),
+        (Game.Rooms.KnifeApple.AppleBurstEffect.Name, Game.Rooms.KnifeApple.AppleBurstEffect.Build),
     ];
 
     public static void RegisterAll(ResourceRegistry registry)

@@ -36,8 +36,12 @@ public static class CatalogIcons
         ["GameMaze"] = GameMaze,
         ["GameTower"] = GameTower,
         ["GamePuzzle"] = GamePuzzle,
+        ["GameSkippingRope"] = Game.Rooms.SkippingRope.SkippingRopeIcon.Paint,
         ["ThemeNerves"] = ThemeNerves,
         ["GameSniper"] = GameSniper,
+        ["GameKnifeApple"] = Rooms.KnifeApple.KnifeAppleIcons.GameKnifeApple,
+        ["ThemeFullSteam"] = Game.Rooms.Train.TrainIcons.Theme,
+        ["GameTrain"] = Game.Rooms.Train.TrainIcons.Game,
         [Game.Rooms.Bounce.BounceIcon.Name] = () => Game.Rooms.Bounce.BounceIcon.Paint(Size),
     };
 

@@ -1,4 +1,5 @@
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Tweens;
 using Game.Props.Shapes;
 using Game.Props.Traps;
@@ -19,25 +20,34 @@ public static class RopeTrapModel
 
     public const float Span = 3.6f;
 
+    public const float HighSpan = 4.4f;
+
+    public const float LowAxisHeight = 1.35f;
+    public const float HighAxisHeight = 2.75f;
+    public const float Radius = 1.3f;
+
+    public static readonly Color LowColor = Gold;
+    public static readonly Color HighColor = Color.Hex("#9B6BFF");
+
     /// <summary>Seconds of each half turn.</summary>
     public const float HalfTurnSeconds = 0.75f;
 
-    public static SceneObject LowTemplate() => Build(Low, Span, axisHeight: 1.05f, radius: 1f);
+    public static SceneObject LowTemplate() => Build(Low, Span, LowAxisHeight, Radius, LowColor);
 
-    public static SceneObject HighTemplate() => Build(High, Span, axisHeight: 2.75f, radius: 1.3f);
+    public static SceneObject HighTemplate() => Build(High, HighSpan, HighAxisHeight, Radius, HighColor);
 
     /// <summary>
     /// A rope between posts <paramref name="span"/> apart along x, turning about the line through their tops at
     /// <paramref name="axisHeight"/>; its lowest point passes at <paramref name="axisHeight"/> − <paramref name="radius"/>.
     /// </summary>
-    public static SceneObject Build(string name, float span, float axisHeight, float radius)
+    public static SceneObject Build(string name, float span, float axisHeight, float radius, Color color)
     {
         var root = SceneObject.CreateTemplate(name);
-        AddModel(root, "Posts", Posts(span, axisHeight));
+        AddModel(root, "Posts", Posts(span, axisHeight, color));
 
         var pivot = root.AddChild("Pivot");
         pivot.Transform.LocalPosition = new Vector3(0, axisHeight, 0);
-        AddModel(pivot, "Rope", Rope(span, radius));
+        AddModel(pivot, "Rope", Rope(span, radius, color));
         var volume = pivot.AddChild("Rope Volume");
         volume.Transform.LocalPosition = new Vector3(0, radius, 0);
         volume.AddComponent<BoxCollider>(b =>
@@ -66,7 +76,7 @@ public static class RopeTrapModel
         return root;
     }
 
-    private static ShapeBuilder Posts(float span, float height)
+    private static ShapeBuilder Posts(float span, float height, Color knob)
     {
         var s = new ShapeBuilder();
         foreach (float side in new[] { -1f, 1f })
@@ -74,14 +84,14 @@ public static class RopeTrapModel
             float x = side * (span * 0.5f + 0.12f);
             s.Frustum(Pose(new Vector3(x, 0, 0)), 0.22f, 0.22f, 0.08f, 8, Ink)
                 .Frustum(Pose(new Vector3(x, 0.08f, 0)), 0.07f, 0.06f, height - 0.08f, 6, Indigo, caps: false)
-                .Sphere(Pose(new Vector3(x, height, 0)), new Vector3(0.12f), 6, 4, Gold);
+                .Sphere(Pose(new Vector3(x, height, 0)), new Vector3(0.12f), 6, 4, knob);
         }
 
         return s;
     }
 
     /// <summary>The rope: an arc bulging up by <paramref name="radius"/> from one handle to the other, in short rods.</summary>
-    private static ShapeBuilder Rope(float span, float radius)
+    private static ShapeBuilder Rope(float span, float radius, Color color)
     {
         const int pieces = 12;
         var s = new ShapeBuilder();
@@ -94,7 +104,7 @@ public static class RopeTrapModel
             return new Vector3(x, lift, 0);
         }
 
-        for (int i = 0; i < pieces; i++) s.Rod(At(i), At(i + 1), 0.05f, 5, Coral, caps: false);
+        for (int i = 0; i < pieces; i++) s.Rod(At(i), At(i + 1), 0.05f, 5, color, caps: false);
         foreach (float side in new[] { -1f, 1f }) s.Rod(new Vector3(side * span * 0.5f, 0, 0), new Vector3(side * (span * 0.5f - 0.22f), 0, 0), 0.05f, 6, Ink);
         return s;
     }

@@ -18,6 +18,9 @@ public sealed class TweenTrapPlayer : MyBehaviour
     // Counts sequences started, so a finished listener that plays again is not undone by the end of the old one.
     private int _generation;
 
+    // The tween the running sequence is on.
+    private int _current;
+
     /// <summary>Takes every tween of the object, in the order they were added.</summary>
     public void Reset() => tweeners = SceneObject.GetComponents<Tween>();
 
@@ -57,6 +60,33 @@ public sealed class TweenTrapPlayer : MyBehaviour
         }
     }
 
+    /// <summary>
+    /// Ends a running sequence early without raising finished and lets the object come to rest smoothly: while the
+    /// first tween is still under way it plays back to its start; otherwise the tween under way (or, between two,
+    /// the next one) plays on to its end and nothing after it starts.
+    /// </summary>
+    public void Settle()
+    {
+        if (!IsPlaying) return;
+        routine!.Stop();
+        routine = null;
+        _generation++;
+        int i = _current;
+        if (i >= tweeners.Count || tweeners[i] is not { IsAlive: true } tween) return;
+        if (tween.Enabled)
+        {
+            if (i == 0) tween.PlayReverse();
+            return;
+        }
+
+        // The tween has just ended and the next one was about to take over.
+        if (i + 1 < tweeners.Count && tweeners[i + 1] is { IsAlive: true } next)
+        {
+            next.PlayForward();
+            next.ResetToBeginning();
+        }
+    }
+
     protected override void Awake() => StopAll();
 
     private IEnumerator<object?> Sequence(int generation)
@@ -65,6 +95,7 @@ public sealed class TweenTrapPlayer : MyBehaviour
         {
             var tween = tweeners[i];
             if (tween is null || !tween.IsAlive) continue;
+            _current = i;
             tween.PlayForward();
             tween.ResetToBeginning();
             yield return Wait.Seconds(tween.Delay + tween.Duration);

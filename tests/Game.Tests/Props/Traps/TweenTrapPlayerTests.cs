@@ -113,4 +113,33 @@ public class TweenTrapPlayerTests
         Assert.True(player.IsPlaying);
         Assert.True(first.Enabled);
     }
+
+    [Theory]
+    [InlineData(0.3f, 0f, false)]
+    [InlineData(0.9f, 2f, true)]
+    public void Settling_brings_the_object_to_rest_without_finished_back_from_the_first_tween_or_on_through_a_later_one(float after, float restZ, bool forward)
+    {
+        using var f = new KitFixture();
+        var (player, first, second) = Rope();
+        int finished = 0;
+        player.AddFinishedListener(() => finished++);
+        player.Play();
+        f.Harness.StepSeconds(after);
+        var before = player.Transform.LocalPosition;
+
+        player.Settle();
+        Assert.False(player.IsPlaying);
+        f.Harness.Step(3);
+        // It keeps moving the way it has to go, with no jump.
+        var moved = player.Transform.LocalPosition - before;
+        Assert.True(forward ? moved.Z > 0f : moved.Y < 0f, $"moved {moved}");
+        Assert.True(moved.Length() < 0.3f, $"jumped {moved}");
+
+        f.Harness.StepSeconds(1.5f);
+        Assert.Equal(0, finished);
+        Assert.False(first.Enabled);
+        Assert.False(second.Enabled);
+        Assert.Equal(restZ, player.Transform.LocalPosition.Z, 3);
+        Assert.Equal(forward ? 1f : 0f, player.Transform.LocalPosition.Y, 3);
+    }
 }
