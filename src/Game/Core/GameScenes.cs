@@ -40,5 +40,6 @@ public static class GameScenes
         Game.Rooms.SkippingRope.SkippingRopeScene.Register(registry);
         Game.Rooms.Sniper.SniperScene.Register(registry);
         Game.Rooms.Train.TrainScene.Register(registry);
+        Game.Rooms.Bounce.BounceScene.Register(registry);
     }
 }

@@ -94,6 +94,9 @@ public abstract class GlobalGameController : MyBehaviour
 
     public PropEntity? FindProp(long id) => _props.TryGetValue(id, out var prop) ? prop : null;
 
+    /// <summary>Every prop registered in the room now.</summary>
+    public Dictionary<long, PropEntity>.ValueCollection GetProps() => _props.Values;
+
     protected override void Awake() => _currentRoom = SceneObject.GetComponent<GlobalGameController>() ?? this;
 
     protected override void Start()

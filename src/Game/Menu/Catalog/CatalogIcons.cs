@@ -42,6 +42,7 @@ public static class CatalogIcons
         ["GameKnifeApple"] = Rooms.KnifeApple.KnifeAppleIcons.GameKnifeApple,
         ["ThemeFullSteam"] = Game.Rooms.Train.TrainIcons.Theme,
         ["GameTrain"] = Game.Rooms.Train.TrainIcons.Game,
+        [Game.Rooms.Bounce.BounceIcon.Name] = () => Game.Rooms.Bounce.BounceIcon.Paint(Size),
     };
 
     /// <summary>Registers every icon the catalogue names (and the painted ones) with the running host.</summary>

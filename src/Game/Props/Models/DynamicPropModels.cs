@@ -11,7 +11,8 @@ public static class DynamicPropModels
 {
     public const string SpikedBall = "DynamicProp1";
 
-    public const float BallRadius = 0.55f;
+    /// <summary>Big enough to fill most of a lane and stand half a contestant high: a threat read at a glance.</summary>
+    public const float BallRadius = 0.72f;
 
     /// <summary>Seconds a spawned ball rolls before it goes back to the pool.</summary>
     public const float BallLifetime = 8f;
@@ -54,7 +55,7 @@ public static class DynamicPropModels
     {
         var s = new ShapeBuilder()
             .Sphere(Pose(Vector3.Zero), new Vector3(BallRadius), 12, 7, Coral)
-            .Torus(Pose(Vector3.Zero), BallRadius * 0.99f, 0.05f, 14, 3, Trim);
+            .Torus(Pose(Vector3.Zero), BallRadius * 0.99f, BallRadius * 0.09f, 14, 3, Trim);
 
         // Spikes on the corners and faces of a cube-and-octahedron layout: even all round, so it reads the same rolling.
         Span<Vector3> directions =
@@ -67,7 +68,7 @@ public static class DynamicPropModels
         {
             var n = Vector3.Normalize(d);
             var pose = Matrix4x4.CreateFromQuaternion(FromUp(n)) * Matrix4x4.CreateTranslation(n * (BallRadius * 0.85f));
-            s.Frustum(pose, 0.11f, 0f, 0.33f, 5, Ink, caps: false);
+            s.Frustum(pose, BallRadius * 0.2f, 0f, BallRadius * 0.6f, 5, Ink, caps: false);
         }
 
         return s;
