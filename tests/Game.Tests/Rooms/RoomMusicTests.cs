@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Testing;
 using Game.Core;
+using Game.Rooms.Bounce;
 using Game.Rooms.KnifeApple;
 using Game.Rooms.RedLight;
 using Game.Rooms.Sniper;
@@ -13,7 +14,7 @@ namespace Game.Tests.Rooms;
 /// <summary>The rooms' songs and tunes follow the music volume, so a player who turns music down hears them quieter and every cue still at full.</summary>
 public sealed class RoomMusicTests
 {
-    public static readonly TheoryData<string> RoomsWithMusic = new() { RedLightScene.Name, SniperScene.Name, KnifeAppleScene.Name };
+    public static readonly TheoryData<string> RoomsWithMusic = new() { RedLightScene.Name, SniperScene.Name, KnifeAppleScene.Name, BounceScene.Name };
 
     [Theory]
     [MemberData(nameof(RoomsWithMusic))]
@@ -35,7 +36,10 @@ public sealed class RoomMusicTests
         Assert.Equal(0.3f * song.Volume, device.Volumes[voice], 3);
     }
 
-    private static AudioSource Song(string scene) => scene == KnifeAppleScene.Name
-        ? GlobalGameController.GetCurrentRoom<KnifeAppleGameController>()!.music!
-        : SceneObject.FindFirst<BabyController>()!._audioSource!;
+    private static AudioSource Song(string scene) => scene switch
+    {
+        KnifeAppleScene.Name => GlobalGameController.GetCurrentRoom<KnifeAppleGameController>()!.music!,
+        BounceScene.Name => GlobalGameController.GetCurrentRoom<BounceRoomController>()!.bgSound!,
+        _ => SceneObject.FindFirst<BabyController>()!._audioSource!,
+    };
 }

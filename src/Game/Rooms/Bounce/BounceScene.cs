@@ -64,6 +64,7 @@ public static class BounceScene
             r.deadSounds = [Source(sounds, BounceSounds.Hit(male: true)), Source(sounds, BounceSounds.Hit(male: false))];
             r.winSound = Source(sounds, AudioSynth.Chime("bounce-win"));
             r.bgSound = Source(sounds, BounceTune.Clip, volume: 0.7f, loop: true);
+            r.bgSound.Category = AudioCategory.Music;
             r.effectsBgSound = effects;
             r.resultView = resultView;
         });
