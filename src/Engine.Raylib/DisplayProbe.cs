@@ -4,12 +4,15 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Checks that a GL window can be made before raylib tries: raylib crashes the process inside GL when GLFW
-/// cannot open the display or find an OpenGL (GLX) setup on it, and no exception handler can catch that.
+/// cannot open the display or find an OpenGL (GLX) setup on it, and no exception handler can catch that. The
+/// connection it checks on stays open for the whole run (see <see cref="DisplayConnection"/>).
 /// </summary>
 public static unsafe partial class DisplayProbe
 {
     private const string LibX11 = "libX11.so.6";
     private const string LibGl = "libGL.so.1";
+    private const int OpenAttempts = 8;
+    private const int OpenRetryMilliseconds = 50;
     private const string XvfbHint = "xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run --project src/QuillOrbit";
 
     // GLX attribute names and values: a double-buffered RGBA configuration that can draw into a window.
@@ -20,40 +23,60 @@ public static unsafe partial class DisplayProbe
     private const int GlxWindowBit = 1;
     private const int GlxRgbaBit = 1;
 
-    /// <summary>Null when a window can be opened, else a message for the player.</summary>
-    public static string? Problem()
+    /// <summary>
+    /// The open connection when a window can be opened (hold it until the window has closed), else null and a
+    /// message for the player in <paramref name="problem"/>.
+    /// </summary>
+    public static DisplayConnection? Open(out string? problem)
     {
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
+        problem = null;
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return new DisplayConnection(IntPtr.Zero);
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrWhiteSpace(display))
         {
-            return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            problem = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
                 ? $"Quill Orbit needs a graphical display (X11): DISPLAY is not set. Run it from a desktop session, or under a virtual screen, from the source tree: {XvfbHint}"
                 : "Quill Orbit needs a graphical display (X11): DISPLAY is not set. On Wayland, run it through XWayland (DISPLAY is usually :0).";
+            return null;
         }
 
         IntPtr handle;
         try
         {
-            handle = XOpenDisplay(display);
+            DisplayLoss.Install();
+            handle = OpenWithRetries(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return $"Quill Orbit needs a graphical display (X11): libX11.so.6 could not be loaded ({e.Message}). Install libx11-6.";
+            problem = $"Quill Orbit needs a graphical display (X11): libX11.so.6 could not be loaded ({e.Message}). Install libx11-6.";
+            return null;
         }
 
         if (handle == IntPtr.Zero)
         {
-            return $"Quill Orbit needs a graphical display (X11): the display '{display}' could not be opened. Check that the X server is running and that you may use it (xauth).";
+            problem = $"Quill Orbit needs a graphical display (X11): the display '{display}' could not be opened. Check that the X server is running and that you may use it (xauth).";
+            return null;
         }
 
-        try
+        var connection = new DisplayConnection(handle);
+        problem = GlProblem(handle, display);
+        if (problem is null) return connection;
+        connection.Dispose();
+        return null;
+    }
+
+    /// <summary>
+    /// An X server that resets when its last client leaves (Xvfb does by default) refuses connections for a moment
+    /// while it resets, as when the game starts just as another program on the same display quits; a few quick
+    /// tries ride that out, and a display that is really absent costs under half a second more to report.
+    /// </summary>
+    private static IntPtr OpenWithRetries(string display)
+    {
+        for (int attempt = 1; ; attempt++)
         {
-            return GlProblem(handle, display);
-        }
-        finally
-        {
-            XCloseDisplay(handle);
+            IntPtr handle = XOpenDisplay(display);
+            if (handle != IntPtr.Zero || attempt == OpenAttempts) return handle;
+            Thread.Sleep(OpenRetryMilliseconds);
         }
     }
 
@@ -89,9 +112,6 @@ public static unsafe partial class DisplayProbe
 
     [LibraryImport(LibX11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string? name);
-
-    [LibraryImport(LibX11)]
-    private static partial int XCloseDisplay(IntPtr display);
 
     [LibraryImport(LibX11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);

@@ -20,11 +20,11 @@ internal sealed unsafe class LitShader : IDisposable
     private Vector4 _lastSurface = new(float.NaN);
     private Vector4 _lastEmission = new(float.NaN);
 
-    public LitShader(bool instanced)
+    public LitShader(bool instanced, bool textured)
     {
         Instanced = instanced;
-        Shader = RL.LoadShaderFromMemory(LitShaderSource.VertexVariant(instanced), LitShaderSource.Fragment);
-        if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException($"The {(instanced ? "instanced " : "")}scene shader did not compile; see the log above.");
+        Shader = RL.LoadShaderFromMemory(LitShaderSource.VertexVariant(instanced), LitShaderSource.FragmentVariant(textured));
+        if (!RL.IsShaderValid(Shader)) throw new InvalidOperationException($"The {(instanced ? "instanced " : "")}{(textured ? "textured " : "")}scene shader did not compile; see the log above.");
         if (instanced)
         {
             // raylib has no default per-instance matrix attribute; it feeds the one at the model-matrix slot.

@@ -22,13 +22,16 @@ public sealed class OverlayRenderer
 
     public int LastCommandCount { get; private set; }
 
+    /// <summary>While set, the frame's commands are also written here for <see cref="FrameRecording.BareReplay"/>.</summary>
+    internal FrameRecording.RecordedFrame? Recording { get; set; }
+
     public void Draw(Host host, int width, int height)
     {
         _list.Clear();
         host.EmitOverlays(_list, width, height);
-        var commands = _list.Commands;
-        LastCommandCount = commands.Count;
-        for (int i = 0; i < commands.Count; i++) Execute(commands[i]);
+        var commands = _list.Span;
+        LastCommandCount = commands.Length;
+        for (int i = 0; i < commands.Length; i++) Execute(in commands[i]);
 
         // A list that forgot a PopClip must not clip the next frame.
         if (_clips.Count > 0)
@@ -36,6 +39,8 @@ public sealed class OverlayRenderer
             _clips.Clear();
             RL.EndScissorMode();
         }
+
+        Recording?.Overlays(_list, _gpu.Get, _font);
     }
 
     private static float Roundness(Vector2 size, float radius)
@@ -44,7 +49,7 @@ public sealed class OverlayRenderer
         return shorter <= 0 ? 0 : Math.Clamp(2f * radius / shorter, 0f, 1f);
     }
 
-    private void Execute(DrawCommand2D c)
+    private void Execute(in DrawCommand2D c)
     {
         var color = c.Color.ToRaylib();
         switch (c.Kind)
@@ -82,10 +87,10 @@ public sealed class OverlayRenderer
         }
     }
 
-    private static Rectangle Rect(DrawCommand2D c) => new(c.Position.X, c.Position.Y, c.Size.X, c.Size.Y);
+    private static Rectangle Rect(in DrawCommand2D c) => new(c.Position.X, c.Position.Y, c.Size.X, c.Size.Y);
 
     /// <summary>The uv rectangle is (u0, v0, u1, v1) with v counted from the texture's top row, as its pixels are stored.</summary>
-    private void DrawImage(DrawCommand2D c, Raylib_cs.Color tint)
+    private void DrawImage(in DrawCommand2D c, Raylib_cs.Color tint)
     {
         if (c.Texture is not { } texture) return;
         var tex = _gpu.Get(texture);

@@ -10,13 +10,16 @@ namespace Engine.Raylib;
 /// The UI font: a system TTF rasterised once at a large size with Latin and Cyrillic glyphs and drawn scaled,
 /// and the measurer that lays text out with the same metrics. Falls back to raylib's built-in font (Latin only).
 /// </summary>
-public sealed class RaylibFont : ITextMeasurer, IDisposable
+public sealed unsafe class RaylibFont : ITextMeasurer, IDisposable
 {
     /// <summary>Line advance as a share of the font size, the same as the headless measurer's.</summary>
     public const float LineHeight = 1.2f;
 
     private const int BaseSize = 64;
     private readonly bool _owned;
+
+    // Text goes to raylib as null-terminated UTF-8 from this one buffer, so neither drawing nor measuring allocates.
+    private byte[] _utf8 = new byte[256];
 
     private RaylibFont(Font font, bool owned, string source)
     {
@@ -59,10 +62,19 @@ public sealed class RaylibFont : ITextMeasurer, IDisposable
         if (string.IsNullOrEmpty(text)) return new Vector2(0, fontSize * LineHeight);
         float width = 0;
         int lines = 0;
-        foreach (var line in text.Split('\n'))
+        var rest = text.AsSpan();
+        while (true)
         {
             lines++;
-            if (line.Length > 0) width = MathF.Max(width, RL.MeasureTextEx(Font, line, fontSize, Spacing(fontSize)).X);
+            int end = rest.IndexOf('\n');
+            var line = end < 0 ? rest : rest[..end];
+            if (line.Length > 0)
+            {
+                fixed (byte* p = Utf8(line)) width = MathF.Max(width, RL.MeasureTextEx(Font, (sbyte*)p, fontSize, Spacing(fontSize)).X);
+            }
+
+            if (end < 0) break;
+            rest = rest[(end + 1)..];
         }
 
         return new Vector2(width, lines * fontSize * LineHeight);
@@ -72,22 +84,35 @@ public sealed class RaylibFont : ITextMeasurer, IDisposable
     public void Draw(string text, Vector2 position, float fontSize, Raylib_cs.Color color)
     {
         if (string.IsNullOrEmpty(text)) return;
-        if (text.IndexOf('\n', StringComparison.Ordinal) < 0)
+        var rest = text.AsSpan();
+        while (true)
         {
-            RL.DrawTextEx(Font, text, position, fontSize, Spacing(fontSize), color);
-            return;
-        }
+            int end = rest.IndexOf('\n');
+            var line = end < 0 ? rest : rest[..end];
+            if (line.Length > 0)
+            {
+                fixed (byte* p = Utf8(line)) RL.DrawTextEx(Font, (sbyte*)p, position, fontSize, Spacing(fontSize), color);
+            }
 
-        foreach (var line in text.Split('\n'))
-        {
-            if (line.Length > 0) RL.DrawTextEx(Font, line, position, fontSize, Spacing(fontSize), color);
+            if (end < 0) return;
             position.Y += fontSize * LineHeight;
+            rest = rest[(end + 1)..];
         }
     }
 
     public void Dispose()
     {
         if (_owned) RL.UnloadFont(Font);
+    }
+
+    /// <summary>The line as null-terminated UTF-8 in the shared buffer, grown when a line does not fit.</summary>
+    private byte[] Utf8(ReadOnlySpan<char> line)
+    {
+        int needed = System.Text.Encoding.UTF8.GetMaxByteCount(line.Length) + 1;
+        if (_utf8.Length < needed) _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+        int n = System.Text.Encoding.UTF8.GetBytes(line, _utf8);
+        _utf8[n] = 0;
+        return _utf8;
     }
 
     /// <summary>The built-in bitmap font needs a gap between letters; a TTF carries its own advances.</summary>

@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Keyboard, mouse and window size from the raylib window, polled once per frame. A quick click or key tap that
+/// Keyboard, mouse, the game pad and window size from the raylib window, polled once per frame. A quick click or key tap that
 /// starts and ends between two frames is still reported, as a press and a release in the same frame.
 /// </summary>
 public sealed class RaylibInputSource : IInputSource, IDisposable
@@ -13,10 +13,16 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
     private static readonly Dictionary<Raylib_cs.KeyboardKey, Key> _keysByRaylib = KeyMap.All.ToDictionary(k => k.Raylib, k => k.Key);
 
     private readonly LostInputRecovery _recovery = new();
-    private readonly X11RawButtons? _rawButtons = X11RawButtons.TryOpen();
+    private readonly RaylibGamepad _gamepad = new();
+    private readonly X11RawButtons? _rawButtons;
     private readonly Action<int, bool> _onRawButton;
 
-    public RaylibInputSource() => _onRawButton = OnRawButton;
+    /// <summary>Quick clicks are recovered from raw button events on <paramref name="display"/> where it has them.</summary>
+    public RaylibInputSource(DisplayConnection? display)
+    {
+        _rawButtons = X11RawButtons.TryWatch(display);
+        _onRawButton = OnRawButton;
+    }
 
     public void Poll(long frame, RawInput raw)
     {
@@ -47,6 +53,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
             _recovery.Apply(raw, RL.IsCursorOnScreen());
         }
 
+        _gamepad.Poll(raw.Pad);
         raw.MousePosition = RL.GetMousePosition();
         raw.Scroll = RL.GetMouseWheelMove();
         WindowSize.Apply(raw);

@@ -32,7 +32,7 @@ public sealed class RaylibWindow : IDisposable
 
     public bool CloseRequested => RL.WindowShouldClose();
 
-    /// <summary>Opens the window. Call <see cref="DisplayProbe.Problem"/> first: raylib cannot fail gracefully without a display.</summary>
+    /// <summary>Opens the window. Call <see cref="DisplayProbe.Open"/> first: raylib cannot fail gracefully without a display.</summary>
     public static RaylibWindow Open(string title, int width, int height, int targetFps, bool verboseLog)
     {
         RaylibLog.Install(verboseLog);
@@ -69,6 +69,20 @@ public sealed class RaylibWindow : IDisposable
         Overlay.Draw(host, w, h);
         if (capturePath is not null) Capture(capturePath);
         RL.EndDrawing();
+        Scene.Recording = null;
+        Overlay.Recording = null;
+    }
+
+    /// <summary>
+    /// The next <see cref="Render"/> is also written down as the raylib calls it makes, for
+    /// <see cref="FrameRecording.BareReplay"/> to draw the same frame without our renderer.
+    /// </summary>
+    public FrameRecording.RecordedFrame RecordNextFrame()
+    {
+        var frame = new FrameRecording.RecordedFrame();
+        Scene.Recording = frame;
+        Overlay.Recording = frame;
+        return frame;
     }
 
     public void Dispose()
@@ -80,7 +94,7 @@ public sealed class RaylibWindow : IDisposable
         RL.CloseWindow();
     }
 
-    private static void Capture(string path)
+    internal static void Capture(string path)
     {
         // What raylib still holds in its batch is not in the framebuffer yet.
         Rlgl.DrawRenderBatchActive();

@@ -9,7 +9,9 @@ namespace Engine.Raylib;
 
 /// <summary>
 /// Draws the active and the persistent scenes through the main camera: sky, opaque surfaces (repeated meshes
-/// as instanced batches), then transparent ones back to front. Reads the scene and never changes it.
+/// as instanced batches), then transparent ones back to front. Figures under a <see cref="LodGroup"/> far from the
+/// camera draw their far meshes, and untextured surfaces use a shader without a texture fetch. Reads the scene and
+/// never changes it.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -18,10 +20,26 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly GpuResources _gpu = new();
     private readonly LitShader _plain;
     private readonly LitShader _instanced;
-    private readonly List<DrawItem> _opaque = new();
-    private readonly List<DrawItem> _transparent = new();
-    private readonly Dictionary<BatchKey, List<DrawItem>> _batches = new();
-    private readonly Stack<List<DrawItem>> _spareLists = new();
+    private readonly LitShader _plainTextured;
+    private readonly LitShader _instancedTextured;
+    // Room for a crowd from the start: the lists would otherwise grow in the frame the camera first takes in the whole
+    // field (a race's start), the one that can least afford it.
+    private readonly SceneWalk _walk = new();
+    private readonly List<DrawItem> _transparent = new(128);
+    private int _opaqueCount;
+    /// <summary>Frames a look may go undrawn before its batch is dropped (and with it the meshes and textures it names).</summary>
+    private const long ForgetBatchAfterFrames = 600;
+
+    /// <summary>Batches made with the renderer for looks not seen yet: a colour fading on a lit lamp is a new look every frame.</summary>
+    private const int SpareBatches = 64;
+
+    // Each look keeps its own list from frame to frame: a list handed to another look would grow again every frame.
+    // Only a batch forgotten as stale goes back to the spares, for a look to come.
+    private readonly Dictionary<BatchKey, DrawBatch> _batches = new(4 * SpareBatches);
+    private readonly Stack<DrawBatch> _spareBatches = new(SpareBatches);
+    private readonly List<DrawBatch> _frameBatches = new();
+    private readonly List<BatchKey> _stale = new();
+    private long _frame;
     private Raylib_cs.Material _material;
     private Raylib_cs.Texture2D _white;
     private Matrix4x4[] _instances = new Matrix4x4[256];
@@ -33,10 +51,13 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        _plain = new LitShader(instanced: false);
-        _instanced = new LitShader(instanced: true);
+        _plain = new LitShader(instanced: false, textured: false);
+        _instanced = new LitShader(instanced: true, textured: false);
+        _plainTextured = new LitShader(instanced: false, textured: true);
+        _instancedTextured = new LitShader(instanced: true, textured: true);
         _material = RL.LoadMaterialDefault();
         _white = _material.Maps[0].Texture;
+        for (int i = 0; i < SpareBatches; i++) _spareBatches.Push(new DrawBatch(this));
     }
 
     /// <summary>Fewest draws of one mesh and look that go out as one instanced call; fewer are drawn one by one.</summary>
@@ -46,13 +67,18 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     internal GpuResources Resources => _gpu;
 
+    /// <summary>While set, every draw of the frame is also written here as the raylib call it was (see <see cref="FrameRecording.BareReplay"/>).</summary>
+    internal FrameRecording.RecordedFrame? Recording { get; set; }
+
     public void Draw(Host host, int width, int height)
     {
         _drawCalls = _instancedCalls = _triangles = 0;
-        _gpu.BeginFrame(host.Time.FrameCount);
+        _frame = host.Time.FrameCount;
+        _gpu.BeginFrame(_frame);
         var settings = host.Scenes.ActiveScene.RenderSettings;
         var camera = Camera.Main is { IsActiveAndEnabled: true } c ? c : null;
-        SkyPainter.Paint(settings, camera, width, height);
+        var sky = SkyPainter.Paint(settings, camera, width, height);
+        if (Recording is { } skyRecording) skyRecording.Sky = sky;
         if (camera is null)
         {
             LastStats = default;
@@ -66,6 +92,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         var lighting = Lighting(settings, camera);
         _plain.SetFrame(lighting);
         _instanced.SetFrame(lighting);
+        _plainTextured.SetFrame(lighting);
+        _instancedTextured.SetFrame(lighting);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -77,6 +105,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
+        Recording?.View3D(Matrix4x4.Transpose(projection), Matrix4x4.Transpose(view), lighting);
 
         // Opaque surfaces overwrite what is behind them, so blending would only cost fill rate.
         Rlgl.DisableColorBlend();
@@ -90,7 +119,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
         Rlgl.DisableDepthTest();
-        LastStats = new RenderStats(_drawCalls, _instancedCalls, _triangles, _opaque.Count + _transparent.Count, _culled);
+        LastStats = new RenderStats(_drawCalls, _instancedCalls, _triangles, _opaqueCount + _transparent.Count, _culled);
+        if (Recording is { } done) done.Triangles = _triangles;
         _gpu.EvictUnused();
     }
 
@@ -99,6 +129,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         _gpu.Dispose();
         _plain.Dispose();
         _instanced.Dispose();
+        _plainTextured.Dispose();
+        _instancedTextured.Dispose();
 
         // The default material owns only raylib's default texture and shader, which raylib frees itself.
         RL.MemFree(_material.Maps);
@@ -115,72 +147,94 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private void Collect(SceneManager scenes, Camera camera, Frustum frustum)
     {
-        _opaque.Clear();
+        _opaqueCount = 0;
         _transparent.Clear();
         _culled = 0;
         _frustum = frustum;
         var eye = camera.Transform.Position;
         int mask = camera.CullingMask;
-        CollectScene(scenes.ActiveScene, eye, mask);
-        CollectScene(scenes.Persistent, eye, mask);
+        _walk.Refresh(scenes);
+        CollectWalk(eye, mask);
     }
 
-    private void CollectScene(Scene scene, Vector3 eye, int mask)
+    private void CollectWalk(Vector3 eye, int mask)
     {
-        var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) CollectTree(roots[i], eye, mask);
-    }
-
-    private void CollectTree(SceneObject obj, Vector3 eye, int mask)
-    {
-        if (obj.IsDestroyed || !obj.ActiveInHierarchy) return;
-        if ((mask & (1 << obj.Layer)) != 0)
+        _walk.DecideDistances(eye);
+        for (int i = 0; i < _walk.Count; i++)
         {
-            var components = obj.Components;
-            for (int i = 0; i < components.Count; i++)
+            var (obj, renderer, lod) = _walk[i];
+            if (obj.IsDestroyed || !obj.ActiveInHierarchy || (mask & (1 << obj.Layer)) == 0) continue;
+            if (renderer is not { Enabled: true, Mesh: { } near, Material: { } material }) continue;
+            var mesh = _walk.IsFar(lod) && renderer.FarMesh is { } farMesh ? farMesh : near;
+            if (mesh.Indices.Length == 0) continue;
+            var world = obj.Transform.LocalToWorld;
+            var (centre, radius) = Frustum.BoundingSphere(mesh, world);
+            if (!_frustum.Intersects(centre, radius))
             {
-                if (components[i] is not MeshRenderer { Enabled: true, Mesh: { } mesh, Material: { } material }) continue;
-                if (mesh.Indices.Length == 0) continue;
-                var world = obj.Transform.LocalToWorld;
-                var (centre, radius) = Frustum.BoundingSphere(mesh, world);
-                if (!_frustum.Intersects(centre, radius))
-                {
-                    _culled++;
-                    continue;
-                }
-
-                var item = new DrawItem(mesh, material, world, Vector3.DistanceSquared(world.Translation, eye));
-                (material.Transparent ? _transparent : _opaque).Add(item);
+                _culled++;
+                continue;
             }
+
+            if (material.Transparent) _transparent.Add(new DrawItem(mesh, material, world, Vector3.DistanceSquared(world.Translation, eye)));
+            else AddOpaque(renderer, new DrawItem(mesh, material, world, 0f));
+        }
+    }
+
+    /// <summary>
+    /// Puts an opaque draw straight into the batch of its look, in the order of the walk. A renderer remembers its
+    /// batch, so a look that did not change since the last frame costs one comparison instead of a dictionary lookup.
+    /// </summary>
+    private void AddOpaque(MeshRenderer renderer, in DrawItem item)
+    {
+        var key = BatchKey.Of(item.Mesh, item.Material);
+        if (renderer.BackendBatch is not DrawBatch batch || batch.owner != this || !batch.key.Equals(key))
+        {
+            if (!_batches.TryGetValue(key, out var known))
+            {
+                known = _spareBatches.TryPop(out var spare) ? spare : new DrawBatch(this);
+                known.key = key;
+                _batches[key] = known;
+            }
+
+            batch = known;
+            renderer.BackendBatch = batch;
         }
 
-        var children = obj.Transform.Children;
-        for (int i = 0; i < children.Count; i++) CollectTree(children[i].SceneObject, eye, mask);
+        if (batch.items.Count == 0) _frameBatches.Add(batch);
+        batch.items.Add(item);
+        _opaqueCount++;
     }
 
     private void DrawOpaque()
     {
-        foreach (var item in _opaque)
+        foreach (var batch in _frameBatches)
         {
-            var key = BatchKey.Of(item.Mesh, item.Material);
-            if (!_batches.TryGetValue(key, out var list))
-            {
-                list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<DrawItem>();
-                _batches[key] = list;
-            }
-
-            list.Add(item);
+            if (batch.items.Count >= MinInstances) DrawInstanced(batch.key, batch.items);
+            else foreach (var item in batch.items) DrawOne(item);
+            batch.items.Clear();
+            batch.lastDrawnFrame = _frame;
         }
 
-        foreach (var (key, list) in _batches)
+        _frameBatches.Clear();
+        if (_frame % ForgetBatchAfterFrames == 0) ForgetStaleBatches();
+    }
+
+    private void ForgetStaleBatches()
+    {
+        foreach (var (key, batch) in _batches)
         {
-            if (list.Count >= MinInstances) DrawInstanced(key, list);
-            else foreach (var item in list) DrawOne(item);
-            list.Clear();
-            _spareLists.Push(list);
+            if (_frame - batch.lastDrawnFrame >= ForgetBatchAfterFrames) _stale.Add(key);
         }
 
-        _batches.Clear();
+        foreach (var key in _stale)
+        {
+            if (!_batches.Remove(key, out var batch)) continue;
+            // A spare names no mesh or texture, so what the forgotten look used can go.
+            batch.key = default;
+            _spareBatches.Push(batch);
+        }
+
+        _stale.Clear();
     }
 
     private void DrawTransparent()
@@ -197,10 +251,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var m = item.Material;
         var mesh = _gpu.Get(item.Mesh);
-        PrepareMaterial(_plain, m, m.Color.ToRaylib());
+        PrepareMaterial(m.MainTexture is null ? _plain : _plainTextured, m, m.Color.ToRaylib(), m.TextureOffset);
         if (m.DoubleSided) Rlgl.DisableBackfaceCulling();
         RL.DrawMesh(mesh, _material, Matrix4x4.Transpose(item.World));
         if (m.DoubleSided) Rlgl.EnableBackfaceCulling();
+        Recording?.Draw(m.Transparent, mesh, _material, m.DoubleSided, [Matrix4x4.Transpose(item.World)]);
         _drawCalls++;
         _triangles += item.Mesh.TriangleCount;
     }
@@ -212,32 +267,37 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             var t = Matrix4x4.Transpose(items[i].World);
 
-            // The bottom row of an affine matrix is unused: it carries the instance colour; the shader zeroes it again.
-            var c = items[i].Material.Color;
+            // The bottom row of an affine matrix is unused: it carries the instance colour and its texture offset;
+            // the shader puts back (0, 0, 0, 1).
+            var m = items[i].Material;
+            var c = m.Color;
             t.M41 = c.R;
             t.M42 = c.G;
             t.M43 = c.B;
+            t.M44 = InstanceUv.Pack(m.TextureOffset);
             _instances[i] = t;
         }
 
         var mesh = _gpu.Get(key.Mesh);
-        PrepareMaterial(_instanced, items[0].Material, Raylib_cs.Color.White);
+        PrepareMaterial(key.Texture is null ? _instanced : _instancedTextured, items[0].Material, Raylib_cs.Color.White, key.TextureOffset);
         if (key.DoubleSided) Rlgl.DisableBackfaceCulling();
         RL.DrawMeshInstanced(mesh, _material, _instances, items.Count);
         if (key.DoubleSided) Rlgl.EnableBackfaceCulling();
+        Recording?.Draw(false, mesh, _material, key.DoubleSided, _instances.AsSpan(0, items.Count).ToArray(), instanced: true);
         _drawCalls++;
         _instancedCalls++;
         _triangles += key.Mesh.TriangleCount * items.Count;
     }
 
-    private void PrepareMaterial(LitShader shader, Engine.Rendering.Material m, Raylib_cs.Color color)
+    private void PrepareMaterial(LitShader shader, Engine.Rendering.Material m, Raylib_cs.Color color, Vector2 textureOffset)
     {
         _material.Shader = shader.Shader;
         _material.Maps[0].Color = color;
         _material.Maps[0].Texture = m.MainTexture is { } tex ? _gpu.Get(tex) : _white;
-        var uv = new Vector4(m.TextureOffset.X, m.TextureOffset.Y, m.TextureScale.X, m.TextureScale.Y);
+        var uv = new Vector4(textureOffset.X, textureOffset.Y, m.TextureScale.X, m.TextureScale.Y);
         var surface = new Vector4(m.Unlit ? 1 : 0, m.DoubleSided ? 1 : 0, 0, 0);
         var emission = m.Emission ? new Vector4(m.EmissionColor.R, m.EmissionColor.G, m.EmissionColor.B, 1) : Vector4.Zero;
         shader.SetSurface(uv, surface, emission);
+        Recording?.Surface(uv, surface, emission);
     }
 }

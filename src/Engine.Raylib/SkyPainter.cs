@@ -1,6 +1,4 @@
-using System.Numerics;
 using Engine.Rendering;
-using RL = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;
 
@@ -13,15 +11,18 @@ internal static class SkyPainter
     /// <summary>Height of the band where the horizon colour melts into the fog, so distant ground meets the sky without a seam.</summary>
     private const float FogBandDegrees = 6f;
 
-    public static void Paint(RenderSettings settings, Camera? camera, int width, int height)
+    public static SkyBands Paint(RenderSettings settings, Camera? camera, int width, int height)
+    {
+        var bands = Bands(settings, camera, width, height);
+        bands.Paint();
+        return bands;
+    }
+
+    public static SkyBands Bands(RenderSettings settings, Camera? camera, int width, int height)
     {
         var top = settings.SkyTop.ToRaylib();
         var horizon = settings.SkyHorizon.ToRaylib();
-        if (camera is null)
-        {
-            RL.DrawRectangleGradientV(0, 0, width, height, top, horizon);
-            return;
-        }
+        if (camera is null) return new SkyBands(width, height, true, 0, 0, 0, top, horizon, horizon);
 
         var forward = camera.Transform.Forward;
         float pitch = MathF.Asin(Math.Clamp(forward.Y, -1f, 1f));
@@ -32,10 +33,7 @@ internal static class SkyPainter
         int y0 = (int)MathF.Floor(ScreenY((GradientDegrees * toRadians) - pitch, tanHalf, half));
         int y1 = (int)MathF.Round(ScreenY((FogBandDegrees * toRadians) - pitch, tanHalf, half));
         int y2 = (int)MathF.Ceiling(ScreenY(0f - pitch, tanHalf, half));
-        if (y0 > 0) RL.DrawRectangle(0, 0, width, y0, top);
-        if (y1 > y0) RL.DrawRectangleGradientV(0, y0, width, y1 - y0, top, horizon);
-        if (y2 > y1) RL.DrawRectangleGradientV(0, y1, width, y2 - y1, horizon, below);
-        if (y2 < height) RL.DrawRectangle(0, Math.Max(0, y2), width, height - Math.Max(0, y2), below);
+        return new SkyBands(width, height, false, y0, y1, y2, top, horizon, below);
     }
 
     /// <summary>Screen row of a direction at <paramref name="relativeElevation"/> above the view axis; far off screen past 90 degrees.</summary>

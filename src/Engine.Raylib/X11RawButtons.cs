@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Engine.Raylib;
 
 /// <summary>
-/// Every mouse button release the X server sees, from a connection of our own (XInput 2 raw events on the root
-/// window, which any number of clients may watch). raylib reads buttons once a frame as a state, so a press and
+/// Every mouse button release the X server sees, on the game's own connection (XInput 2 raw events on the root
+/// window, which any number of clients may watch; the connection belongs to <see cref="DisplayConnection"/>). raylib reads buttons once a frame as a state, so a press and
 /// release inside one frame vanish; these counts let <see cref="Engine.Input.LostInputRecovery"/> give them back.
 /// Absent (null) where there is no X server or no XInput 2.
 /// </summary>
@@ -17,31 +17,25 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
     private const int XiRawButtonPress = 15;
     private const int XiRawButtonRelease = 16;
 
-    private readonly IntPtr _display;
+    private readonly DisplayConnection _connection;
     private readonly int _opcode;
     private bool _disposed;
 
-    private X11RawButtons(IntPtr display, int opcode)
+    private X11RawButtons(DisplayConnection connection, int opcode)
     {
-        _display = display;
+        _connection = connection;
         _opcode = opcode;
     }
 
-    /// <summary>Watches the display in DISPLAY, or returns null when that cannot be done.</summary>
-    public static X11RawButtons? TryOpen()
+    /// <summary>Watches the buttons on <paramref name="connection"/>, or returns null when that cannot be done.</summary>
+    public static X11RawButtons? TryWatch(DisplayConnection? connection)
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (connection is null || connection.Handle == IntPtr.Zero) return null;
         try
         {
-            IntPtr display = XOpenDisplay(null);
-            if (display == IntPtr.Zero) return null;
-            if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0 || !SelectRawButtons(display))
-            {
-                XCloseDisplay(display);
-                return null;
-            }
-
-            return new X11RawButtons(display, opcode);
+            IntPtr display = connection.Handle;
+            if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) == 0 || !SelectRawButtons(display)) return null;
+            return new X11RawButtons(connection, opcode);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -52,25 +46,22 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
     /// <summary>Hands every button press or release since the last call to <paramref name="onButton"/> (X button number, pressed).</summary>
     public void Drain(Action<int, bool> onButton)
     {
-        if (_disposed) return;
+        IntPtr display = _connection.Handle;
+        if (_disposed || display == IntPtr.Zero) return;
         long* ev = stackalloc long[24];
-        while (XPending(_display) > 0)
+        while (XPending(display) > 0)
         {
-            XNextEvent(_display, ev);
+            XNextEvent(display, ev);
             var cookie = (GenericEventCookie*)ev;
-            if (cookie->type != GenericEvent || cookie->extension != _opcode || XGetEventData(_display, ev) == 0) continue;
+            if (cookie->type != GenericEvent || cookie->extension != _opcode || XGetEventData(display, ev) == 0) continue;
             var raw = (RawEvent*)cookie->data;
             if (cookie->evType is XiRawButtonPress or XiRawButtonRelease) onButton(raw->detail, cookie->evType == XiRawButtonPress);
-            XFreeEventData(_display, ev);
+            XFreeEventData(display, ev);
         }
     }
 
-    public void Dispose()
-    {
-        if (_disposed) return;
-        _disposed = true;
-        XCloseDisplay(_display);
-    }
+    /// <summary>Stops reading; the connection itself is closed by its owner.</summary>
+    public void Dispose() => _disposed = true;
 
     private static bool SelectRawButtons(IntPtr display)
     {
@@ -123,12 +114,6 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
         public int sourceId;
         public int detail;
     }
-
-    [LibraryImport(LibX11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string? name);
-
-    [LibraryImport(LibX11)]
-    private static partial int XCloseDisplay(IntPtr display);
 
     [LibraryImport(LibX11, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);

@@ -14,6 +14,7 @@ using Game.Core.Settings;
 using Game.Menu;
 using Game.Persistence;
 using Game.Props;
+using Game.Rooms.RedLight;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 using Game.Services.Purchases;
@@ -25,6 +26,9 @@ namespace QuillOrbit;
 public static class Program
 {
     private const int WarmUpFrames = 10;
+
+    // The run --replay plays, checked before the host starts.
+    private static Engine.Replay.RunRecording? _replay;
 
     public static int Main(string[] args)
     {
@@ -42,13 +46,31 @@ public static class Program
         }
 
         var registry = GameScenes.CreateRegistry();
+        if (options.Bots is { } bots) registry.Register(RedLightScene.Name, RedLightScene.WithBots(bots));
         if (options.ListScenes)
         {
             foreach (var name in registry.Names) Console.WriteLine(name);
             return 0;
         }
 
-        string startScene = options.Scene ?? GameScenes.Menu;
+        Engine.Replay.RunRecording? replay = null;
+        if (options.ReplayPath is not null)
+        {
+            replay = ReplayLaunch.Read(options, registry, out string replayError);
+            if (replay is null)
+            {
+                Console.Error.WriteLine(Log.Escape(replayError));
+                return 2;
+            }
+        }
+
+        if (options.RecordPath is { } recordPath && ReplayLaunch.RecordPathProblem(recordPath) is { } recordProblem)
+        {
+            Console.Error.WriteLine(Log.Escape($"Cannot write the replay to '{recordPath}': {recordProblem}."));
+            return 2;
+        }
+
+        string startScene = replay?.Scene ?? options.Scene ?? GameScenes.Menu;
         if (!registry.Contains(startScene))
         {
             Console.Error.WriteLine(Log.Escape($"Unknown scene '{startScene}'. Registered scenes: {string.Join(", ", registry.Names)}."));
@@ -56,17 +78,10 @@ public static class Program
         }
 
         ScriptedInputSource? script = null;
-        if (options.InputScript is { } scriptPath)
+        if (options.InputScript is { } scriptPath && !ScriptedInputSource.TryFromFile(scriptPath, out script, out string scriptError))
         {
-            try
-            {
-                script = ScriptedInputSource.FromFile(scriptPath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
-            {
-                Console.Error.WriteLine(Log.Escape($"Could not read the input script '{scriptPath}': {e.Message}"));
-                return 2;
-            }
+            Console.Error.WriteLine(Log.Escape($"Could not read the input script '{scriptPath}': {scriptError}"));
+            return 2;
         }
 
         // Saves and the log go here; a folder that cannot hold them is refused before anything starts.
@@ -90,25 +105,36 @@ public static class Program
         }
 
         options = options with { DataDir = dataDir };
+        _replay = replay;
         if (options.Headless) return RunHeadless(options, registry, startScene, script, purchases);
-        if (DisplayProbe.Problem() is { } problem)
+
+        // Closed last, after the window: see DisplayConnection.
+        using var display = DisplayProbe.Open(out var problem);
+        if (display is null)
         {
             Console.Error.WriteLine(problem);
             return 1;
         }
 
-        return RunWindow(options, registry, startScene, script, purchases);
+        return RunWindow(options, registry, startScene, script, purchases, display);
     }
 
-    private static int RunWindow(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script, PurchaseSettings purchases)
+    private static int RunWindow(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script, PurchaseSettings purchases, DisplayConnection display)
     {
-        using var windowInput = script is null ? new RaylibInputSource() : null;
+        using var windowInput = script is null ? new RaylibInputSource(display) : null;
         IInputSource input = windowInput is not null ? windowInput : new WindowedInputSource(script!);
 
         // The host first: its log file then holds whatever the window and sound libraries report while opening.
         // A script counts in frames: with every frame lasting 1/60 s of game time it replays the same on any machine.
         IClock clock = script is null ? new RealClock() : new FixedClock(1f / 60f);
         var host = StartHost(options, registry, clock, input, new NullAudioBackend(), purchases);
+
+        // A display that goes away ends the run at once; what the exit below would write is written first.
+        DisplayLoss.BeforeExit = () =>
+        {
+            GameSettings.SavePendingIfAny();
+            host.Dispose();
+        };
         using var window = RaylibWindow.Open("Quill Orbit", 1280, 720, targetFps: options.Bench ? 0 : 60, verboseLog: options.Debug);
         using var audio = new RaylibAudioBackend(verboseLog: options.Debug);
         AudioSystem.Backend = audio;
@@ -116,11 +142,14 @@ public static class Program
         host.Window = new RaylibGameWindow();
         return Play(host, startScene, options, () =>
         {
-            var stats = RunFrames(host, window, options);
-            if (stats is not null)
+            var costs = RunFrames(host, window, options, out double firstFrameMs);
+            if (costs is not null)
             {
                 var r = window.Scene.LastStats;
-                Console.WriteLine($"{stats.Summary()}; first {WarmUpFrames} frames skipped; last frame {r.DrawCalls} draw calls ({r.InstancedCalls} instanced), {r.Triangles} triangles, {r.Renderers} renderers drawn, {r.Culled} outside the view");
+                Console.WriteLine(costs.Summary());
+                Console.WriteLine(string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"First {WarmUpFrames} frames skipped; the first frame was on screen {firstFrameMs:F0} ms after the process started; last frame {r.DrawCalls} draw calls ({r.InstancedCalls} instanced), {r.Triangles} triangles, {r.Renderers} renderers drawn, {r.Culled} outside the view"));
             }
         });
     }
@@ -132,40 +161,32 @@ public static class Program
     private static int RunHeadless(LaunchOptions options, SceneRegistry registry, string startScene, ScriptedInputSource? script, PurchaseSettings purchases)
     {
         var host = StartHost(options, registry, new FixedClock(1f / 60f), script, new NullAudioBackend(), purchases);
+        double firstFrameMs = 0;
         return Play(host, startScene, options, () =>
         {
-            for (long frame = 0; frame < options.Frames && !host.QuitRequested; frame++) host.Step();
+            var costs = options.Bench ? new FrameCosts(settleMilliseconds: 0, expectedFrames: options.Frames ?? 0) : null;
+            var watch = Stopwatch.StartNew();
+            for (long frame = 0; frame < options.Frames && !host.QuitRequested; frame++)
+            {
+                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                double start = watch.Elapsed.TotalMilliseconds;
+                StepFrame(host);
+                double ms = watch.Elapsed.TotalMilliseconds - start;
+                if (frame == 0 && costs is not null) firstFrameMs = SinceProcessStart();
+                if (frame >= WarmUpFrames) costs?.Add(ms, ms, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            }
+
+            if (costs is not null)
+            {
+                Console.WriteLine(costs.Summary());
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"First {WarmUpFrames} frames skipped; the first frame was done {firstFrameMs:F0} ms after the process started; nothing drawn, so a frame is its logic"));
+            }
         });
     }
 
     /// <summary>The host and every service the game wires at start-up, the same in both modes.</summary>
-    private static Host StartHost(LaunchOptions options, SceneRegistry registry, IClock clock, IInputSource? input, IAudioBackend audio, PurchaseSettings purchases)
-    {
-        // Debug lines only on request: a Debug build run with "dotnet run" is still a player's run.
-        bool debug = options.Debug;
-        var language = AppServices.DetectLanguage(options.Language, Environment.GetEnvironmentVariable, CultureInfo.CurrentUICulture);
-        var host = new Host(
-            new HostOptions
-            {
-                DataDir = options.DataDir,
-                Language = language,
-                IsDebugBuild = debug,
-                Seed = options.Seed,
-                Clock = clock,
-                InputSource = input,
-            },
-            registry);
-        GameAssets.RegisterAll(host.Resources);
-
-        // All of these are set after the host exists (a new host resets them) and before the first scene starts the services.
-        AudioSystem.Backend = audio;
-        NetworkConfigurationGame.Configure(RemoteConfigSettings.FromEnvironment(
-            options.RemoteConfig is { } url ? [RemoteConfigSettings.UrlArgument, url] : []));
-        AdsController.Configure(AdsSettings.FromEnvironment(options.NoAdsFill ? [AdsSettings.NoFillArgument] : []));
-        AnalyticsController.Configure(AnalyticsSettings.FromEnvironment());
-        PurchasesController.Configure(purchases);
-        return host;
-    }
+    private static Host StartHost(LaunchOptions options, SceneRegistry registry, IClock clock, IInputSource? input, IAudioBackend audio, PurchaseSettings purchases) =>
+        GameHost.Create(options, registry, clock, input, audio, purchases);
 
     /// <summary>Opens the first scene, runs the frames, and on the way out reports and writes everything that is kept.</summary>
     private static int Play(Host host, string startScene, LaunchOptions options, Action runFrames)
@@ -173,9 +194,13 @@ public static class Program
         try
         {
             // The same start-up whichever scene comes first: services up, progress loaded, the launch counted.
-            GameInitializer.StartUp();
-            host.Scenes.LoadSceneNow(startScene);
+            // Watching a replay is not a launch of the game.
+            GameInitializer.StartUp(countLaunch: _replay is null);
+            if (options.RecordPath is { } recordPath) ReplayLaunch.RecordTo(host, recordPath);
+            if (_replay is not null) ReplayLaunch.Start(host, _replay);
+            else host.Scenes.LoadSceneNow(startScene);
             runFrames();
+            host.Replays.EndRun();
             if (options.DumpProgress) Console.WriteLine(ProgressReport.Capture().ToJson());
         }
         finally
@@ -199,13 +224,26 @@ public static class Program
         analytics.Flush();
     }
 
-    /// <summary>The frame loop; returns frame-time statistics when benchmarking.</summary>
-    private static FrameTimeStats? RunFrames(Host host, RaylibWindow window, LaunchOptions options)
+    /// <summary>One frame, or several while a replay skips to its end.</summary>
+    private static void StepFrame(Host host)
     {
-        var stats = options.Bench ? new FrameTimeStats() : null;
+        host.Step();
+        for (int i = 1; i < (host.Replays.Playback?.StepsPerDraw ?? 1) && !host.QuitRequested; i++) host.Step();
+    }
+
+    private static double SinceProcessStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    /// <summary>
+    /// The frame loop; when benchmarking returns what each frame cost (its length, its logic, the bytes the main
+    /// thread allocated in it) and when the first frame was on screen, counted from the start of the process.
+    /// </summary>
+    private static FrameCosts? RunFrames(Host host, RaylibWindow window, LaunchOptions options, out double firstFrameMs)
+    {
+        var costs = options.Bench ? new FrameCosts(expectedFrames: options.Frames ?? 4096) : null;
         var watch = Stopwatch.StartNew();
         double last = 0;
         long frames = 0;
+        firstFrameMs = 0;
         while (true)
         {
             if (window.CloseRequested)
@@ -215,16 +253,23 @@ public static class Program
                 break;
             }
 
-            host.Step();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            StepFrame(host);
+            double logicEnd = watch.Elapsed.TotalMilliseconds;
+            long allocatedByLogic = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
             frames++;
             bool lastFrame = (options.Frames is { } n && frames >= n) || host.QuitRequested;
             window.Render(host, lastFrame ? options.ScreenshotPath : null, lastFrame ? options.WorldScreenshotPath : null);
             double now = watch.Elapsed.TotalMilliseconds;
-            if (frames > WarmUpFrames) stats?.Add(now - last);
+            long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (frames == 1 && costs is not null) firstFrameMs = SinceProcessStart();
+            // Saving a screenshot is no frame of the game: its file and pixels would count as the last frame's cost.
+            bool savedPicture = lastFrame && (options.ScreenshotPath is not null || options.WorldScreenshotPath is not null);
+            if (frames > WarmUpFrames && !savedPicture) costs?.Add(now - last, logicEnd - last, allocated, allocated - allocatedByLogic);
             last = now;
             if (lastFrame) break;
         }
 
-        return stats;
+        return costs;
     }
 }

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Engine.Physics;
 using Engine.Scenes;
 using Engine.Testing;
 using Game.Core;
@@ -9,7 +10,8 @@ namespace Benchmarks.Rooms;
 /// <summary>
 /// One frame of the red light room's logic while the race runs (bots steering, braking and being watched, the
 /// doll turning, the countdown, physics), without drawing. Each iteration starts a fresh race and plays 300 frames
-/// (five seconds: a green phase and the turn into red light).
+/// (five seconds: a green phase and the turn into red light). With <see cref="ParkIdleBodies"/> off the rag-doll
+/// parts of living contestants follow their animation through the physics world, as they did before they rested.
 /// </summary>
 [MemoryDiagnoser]
 public class RedLightBenchmarks
@@ -19,6 +21,9 @@ public class RedLightBenchmarks
     [Params(40, 200)]
     public int Bots { get; set; }
 
+    [Params(true, false)]
+    public bool ParkIdleBodies { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -27,19 +32,36 @@ public class RedLightBenchmarks
         _harness = Harness.Create(scenes);
     }
 
-    [IterationSetup]
+    [IterationSetup(Target = nameof(OneFrame))]
     public void StartRace()
     {
-        _harness!.Load(RedLightScene.Name).Step();
+        Load();
         GlobalGameController.GetCurrentRoom<RedLightController>()!.StartPlay();
-        _harness.Step(10);
+        _harness!.Step(10);
+    }
+
+    [IterationSetup(Target = nameof(PressStart))]
+    public void Load()
+    {
+        _harness!.Load(RedLightScene.Name);
+        PhysicsWorld.Current.ParkIdleBodies = ParkIdleBodies;
+        _harness.Step(2);
     }
 
     [GlobalCleanup]
     public void Cleanup() => _harness?.Dispose();
 
-    /// <summary>Targets: under 1 ms per frame with 40 bots, under 4 ms with 200.</summary>
+    /// <summary>Targets: under 1 ms per frame with 40 bots, under 4 ms with 200; nothing allocated.</summary>
     [Benchmark]
     [InvocationCount(300)]
     public void OneFrame() => _harness!.Host.Step();
+
+    /// <summary>The frame in which Start is pressed: every bot is sent off at once. Target: well under 50 ms with 200 bots.</summary>
+    [Benchmark]
+    [InvocationCount(1)]
+    public void PressStart()
+    {
+        GlobalGameController.GetCurrentRoom<RedLightController>()!.StartPlay();
+        _harness!.Host.Step();
+    }
 }

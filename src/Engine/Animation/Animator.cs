@@ -187,15 +187,19 @@ public sealed class Animator : Component
     {
         var p = Params;
         float normalized = _time / _state!.Clip.Length;
-        foreach (var t in Controller!.AnyStateTransitions)
+        // Indexed loops: a foreach over the read-only lists would box an enumerator for every animator every frame.
+        var any = Controller!.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (!t.CanTransitionToSelf && t.Destination == _state.Name) continue;
             if (t.CanTake(p, normalized) && Take(t)) return;
         }
 
-        foreach (var t in _state.Transitions)
+        var own = _state.Transitions;
+        for (int i = 0; i < own.Count; i++)
         {
-            if (t.CanTake(p, normalized) && Take(t)) return;
+            if (own[i].CanTake(p, normalized) && Take(own[i])) return;
         }
     }
 
@@ -218,8 +222,9 @@ public sealed class Animator : Component
         float length = clip.Length;
         if (!clip.IsLooping)
         {
-            foreach (var e in clip.Events)
+            for (int i = 0; i < clip.Events.Count; i++)
             {
+                var e = clip.Events[i];
                 if (e.Time > from && e.Time <= to && e.Time <= length) Dispatch(e, s);
             }
 
@@ -230,8 +235,9 @@ public sealed class Animator : Component
         int lastCycle = (int)MathF.Floor(to / length);
         for (int cycle = firstCycle; cycle <= lastCycle; cycle++)
         {
-            foreach (var e in clip.Events)
+            for (int i = 0; i < clip.Events.Count; i++)
             {
+                var e = clip.Events[i];
                 float at = cycle * length + e.Time;
                 if (at > from && at <= to) Dispatch(e, s);
             }

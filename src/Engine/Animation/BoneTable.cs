@@ -9,14 +9,24 @@ namespace Engine.Animation;
 internal sealed class BoneTable
 {
     private readonly Transform _root;
-    private readonly Dictionary<string, int> _index = new(StringComparer.Ordinal);
+    // Room for a body from the start: a figure's clips name its bones one by one, the run's first well into a round.
+    private const int BodyBones = 16;
+    private readonly Dictionary<string, int> _index = new(BodyBones, StringComparer.Ordinal);
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
-    private readonly List<Transform> _bones = new();
-    private readonly List<BonePose> _bind = new();
+    private readonly List<Transform> _bones = new(BodyBones);
+    private readonly List<BonePose> _bind = new(BodyBones);
     private readonly List<PoseBuffer> _scratch = new();
     private int _scratchInUse;
 
-    public BoneTable(Transform root) => _root = root;
+    /// <summary>Work buffers made with the table: a blend of two clips needs two, and the humanoid's run blends blends.</summary>
+    private const int PreparedScratch = 4;
+
+    public BoneTable(Transform root)
+    {
+        _root = root;
+        // Made now, with the animator's own buffers, so the first blended clip (often well into a round) allocates nothing.
+        for (int i = 0; i < PreparedScratch; i++) _scratch.Add(new PoseBuffer(this));
+    }
 
     public int Count => _bones.Count;
 
@@ -44,7 +54,6 @@ internal sealed class BoneTable
         return i;
     }
 
-
     /// <summary>How many work buffers are lent out; give it back to <see cref="ReleaseScratch"/> when done.</summary>
     public int ScratchMark => _scratchInUse;
 
@@ -67,14 +76,16 @@ internal sealed class BoneTable
 
     private static Transform? Find(Transform parent, string name)
     {
-        foreach (var child in parent.Children)
+        // By index: the children list behind its interface would box an enumerator at every level of the search.
+        var children = parent.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.SceneObject.Name == name) return child;
+            if (children[i].SceneObject.Name == name) return children[i];
         }
 
-        foreach (var child in parent.Children)
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = Find(child, name);
+            var found = Find(children[i], name);
             if (found is not null) return found;
         }
 

@@ -10,7 +10,9 @@ namespace Engine.Animation;
 public sealed class PoseBuffer
 {
     private readonly BoneTable _table;
-    private BonePose[] _poses = Array.Empty<BonePose>();
+    private const int MinCapacity = 16;
+
+    private BonePose[] _poses = new BonePose[MinCapacity];
     private int _filled;
 
     internal PoseBuffer(BoneTable table) => _table = table;
@@ -125,7 +127,8 @@ public sealed class PoseBuffer
     {
         int n = _table.Count;
         if (_filled >= n) return;
-        if (_poses.Length < n) Array.Resize(ref _poses, Math.Max(n, _poses.Length * 2));
+        // A figure's bones are found one by one as its first clip names them: room for a whole body at once.
+        if (_poses.Length < n) Array.Resize(ref _poses, Math.Max(Math.Max(n, MinCapacity), _poses.Length * 2));
         for (int i = _filled; i < n; i++) _poses[i] = _table.BindPose(i);
         _filled = n;
     }

@@ -25,6 +25,10 @@ public sealed class ResourceRegistry
     private readonly Dictionary<string, Texture2D> _textures = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> _data = new(StringComparer.Ordinal);
 
+    // A data asset that could not be read is remembered, so it is reported once, not at every look-up.
+    private readonly HashSet<string> _unreadableData = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _reportedMissing = new(StringComparer.Ordinal);
+
     public ResourceRegistry(string folder) => Folder = folder;
 
     /// <summary>The resources folder on disk that data assets are read from.</summary>
@@ -49,7 +53,7 @@ public sealed class ResourceRegistry
         if (_templates.TryGetValue(path, out var t)) return t;
         if (!_templateFactories.TryGetValue(path, out var f))
         {
-            Log.Warning($"No object asset at '{path}'.");
+            Missing("object asset", path);
             return null;
         }
 
@@ -64,7 +68,7 @@ public sealed class ResourceRegistry
         if (_textures.TryGetValue(path, out var t)) return t;
         if (!_textureFactories.TryGetValue(path, out var f))
         {
-            Log.Warning($"No texture at '{path}'.");
+            Missing("texture", path);
             return null;
         }
 
@@ -77,10 +81,12 @@ public sealed class ResourceRegistry
     public T? LoadData<T>(string path) where T : class
     {
         if (_data.TryGetValue(path, out var cached)) return cached as T;
+        if (_unreadableData.Contains(path)) return null;
         string? file = ResolveFile(path);
         if (file is null)
         {
-            Log.Warning($"No data asset at '{path}'.");
+            Missing("data asset", path);
+            _unreadableData.Add(path);
             return null;
         }
 
@@ -90,15 +96,18 @@ public sealed class ResourceRegistry
             if (asset is null)
             {
                 Log.Warning($"Data asset '{path}' is empty.");
+                _unreadableData.Add(path);
                 return null;
             }
 
+            if (asset is IDataAsset checks) checks.AfterLoad();
             _data[path] = asset;
             return asset;
         }
         catch (Exception e) when (e is JsonException or IOException or NotSupportedException)
         {
-            Log.Warning($"Data asset '{path}' could not be read: {e.Message}");
+            Log.Warning($"Data asset '{path}' could not be read: {ErrorText.Of(e)}");
+            _unreadableData.Add(path);
             return null;
         }
     }
@@ -114,5 +123,11 @@ public sealed class ResourceRegistry
         string full = Path.GetFullPath(Path.Combine(root, path + ".json"));
         if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
         return File.Exists(full) ? full : null;
+    }
+
+    /// <summary>Says once per path that nothing is there: a path from a data file can be long, hostile or asked for every frame.</summary>
+    private void Missing(string kind, string path)
+    {
+        if (_reportedMissing.Add(kind + "\n" + path)) Log.Warning($"No {kind} at '{ErrorText.Shorten(Log.Escape(path))}'.");
     }
 }

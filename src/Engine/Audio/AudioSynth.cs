@@ -177,7 +177,8 @@ public static class AudioSynth
         }
     }
 
-    private static float[] Normalize(float[] s, float peak)
+    /// <summary>Scales the samples in place so the loudest reaches <paramref name="peak"/>; silence stays silent.</summary>
+    public static float[] Normalize(float[] s, float peak)
     {
         float max = 0f;
         foreach (var v in s) max = MathF.Max(max, MathF.Abs(v));

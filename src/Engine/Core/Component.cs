@@ -33,6 +33,8 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            // A level-of-detail group decides for the renderers below it, which a kept walk of the scene names.
+            if (this is Engine.Rendering.LodGroup) HierarchyVersion.Bump();
             if (value) ComponentRunner.NoteActivation();
             ComponentLifecycle.RefreshEnableState(this);
         }

@@ -33,6 +33,7 @@ internal sealed class ComponentRunner
         Update = 1,
         Fixed = 2,
         Late = 4,
+        Collision = 8,
     }
 
     public int LiveCount { get; private set; }
@@ -92,15 +93,41 @@ internal sealed class ComponentRunner
 
     public void RunLateUpdates() => Run(_late, static c => c.LateUpdate());
 
-    /// <summary>Delivers a trigger or collision notice to every enabled component of an active object.</summary>
-    public void Deliver(SceneObject target, Action<Component> notice)
+    /// <summary>Delivers a trigger enter or exit notice to every enabled component of an active object, without a delegate per notice.</summary>
+    public void DeliverTrigger(SceneObject target, Collider other, bool enter)
     {
         if (!SceneObject.Exists(target) || !target.ActiveInHierarchy) return;
         _scratch.Clear();
         _scratch.AddRange(target.ComponentList);
-        foreach (var c in _scratch)
+        for (int i = 0; i < _scratch.Count; i++)
         {
-            if (c.awoken && c.IsActiveAndEnabled) notice(c);
+            var c = _scratch[i];
+            if (!c.awoken || !c.IsActiveAndEnabled) continue;
+            if (enter) c.OnTriggerEnter(other);
+            else c.OnTriggerExit(other);
+        }
+
+        _scratch.Clear();
+    }
+
+    /// <summary>
+    /// Delivers a collision notice to every enabled component of an active object that listens for one: one collision
+    /// record for all of them, made only if one does, with the normal pointing toward the receiver.
+    /// </summary>
+    public void DeliverCollision(SceneObject target, in ContactEvent e, bool receiverIsA)
+    {
+        if (!SceneObject.Exists(target) || !target.ActiveInHierarchy) return;
+        _scratch.Clear();
+        _scratch.AddRange(target.ComponentList);
+        Collision? made = null;
+        for (int i = 0; i < _scratch.Count; i++)
+        {
+            var c = _scratch[i];
+            if (!c.awoken || !c.IsActiveAndEnabled || (MaskOf(c.GetType()) & StepMask.Collision) == 0) continue;
+            made ??= receiverIsA
+                ? new Collision(e.B, e.B.SceneObject, e.Point, -e.Normal, -e.RelativeVelocity)
+                : new Collision(e.A, e.A.SceneObject, e.Point, e.Normal, e.RelativeVelocity);
+            c.OnCollisionEnter(made);
         }
 
         _scratch.Clear();
@@ -170,14 +197,15 @@ internal sealed class ComponentRunner
             if (Overrides(t, nameof(Component.Update))) m |= StepMask.Update;
             if (Overrides(t, nameof(Component.FixedUpdate))) m |= StepMask.Fixed;
             if (Overrides(t, nameof(Component.LateUpdate))) m |= StepMask.Late;
+            if (Overrides(t, nameof(Component.OnCollisionEnter), typeof(Collision))) m |= StepMask.Collision;
             _masks[t] = m;
             return m;
         }
     }
 
-    private static bool Overrides(Type t, string method)
+    private static bool Overrides(Type t, string method, params Type[] parameters)
     {
-        var mi = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var mi = t.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return mi is not null && mi.GetBaseDefinition().DeclaringType == typeof(Component) && mi.DeclaringType != typeof(Component);
     }
 
@@ -189,6 +217,7 @@ internal sealed class ComponentRunner
         var comps = obj.ComponentList;
         for (int i = 0; i < comps.Count; i++) DestroyComponentNow(comps[i]);
         obj.IsDestroyed = true;
+        HierarchyVersion.Bump();
         foreach (var child in obj.Transform.Children.ToArray()) DestroyTree(child.SceneObject);
     }
 

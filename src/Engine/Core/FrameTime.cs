@@ -37,6 +37,13 @@ public sealed class FrameTime
     /// <summary>True while the host is paused: scaled time does not advance.</summary>
     public bool Paused { get; private set; }
 
+    /// <summary>Puts the clocks where a recorded run had them, so code that reads them sees the same numbers.</summary>
+    internal void Rebase(double gameTime, double unscaledTime)
+    {
+        GameTime = gameTime;
+        UnscaledTime = unscaledTime;
+    }
+
     internal void BeginFrame(float unscaledDelta, bool paused = false)
     {
         Paused = paused;

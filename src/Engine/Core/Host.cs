@@ -2,6 +2,7 @@ using Engine.Assets;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Rendering;
+using Engine.Replay;
 using Engine.Scenes;
 using Engine.Storage;
 
@@ -44,6 +45,7 @@ public sealed class Host : IDisposable
         if (options.Seed is { } seed) Rng.Seed(seed);
         _current = this;
         StaticState.ResetAll();
+        Replays = new ReplaySystem(this);
     }
 
     /// <summary>The host that is running; game code reaches the engine through it.</summary>
@@ -53,7 +55,14 @@ public sealed class Host : IDisposable
 
     public HostOptions Options { get; }
 
-    public IClock Clock { get; }
+    /// <summary>The frame lengths; a replay puts itself here while it plays.</summary>
+    public IClock Clock { get; internal set; }
+
+    /// <summary>Records each run of a replayable scene and plays one back.</summary>
+    public ReplaySystem Replays { get; }
+
+    /// <summary>True while <see cref="Step"/> runs.</summary>
+    internal bool InStep { get; private set; }
 
     public FrameTime Time { get; } = new();
 
@@ -123,7 +132,22 @@ public sealed class Host : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
-        Time.BeginFrame(Clock.NextFrameDelta(), IsPaused);
+        InStep = true;
+        try
+        {
+            RunFrame();
+        }
+        finally
+        {
+            InStep = false;
+        }
+    }
+
+    private void RunFrame()
+    {
+        // The clock is asked first: a replay decides there whether this frame starts paused.
+        float delta = Clock.NextFrameDelta();
+        Time.BeginFrame(delta, IsPaused);
         Input.BeginFrame(Time.FrameCount);
         Scenes.ProcessPendingLoad(Time.FrameCount);
         for (int i = 0; i < _frameSystems.Count; i++) _frameSystems[i].EarlyUpdate();
@@ -153,7 +177,7 @@ public sealed class Host : IDisposable
     /// <summary>Writes what is pending and closes the log; the host stays usable for reading.</summary>
     public void Dispose()
     {
-        Store.Flush(force: true);
+        if (!Store.Flush(force: true)) Log.Warning("Quitting with changes the disk would not take; they are lost.");
         Log.CloseFile();
         if (_current == this) _current = null;
     }

@@ -9,6 +9,7 @@ public static class Log
 {
     private static readonly object _gate = new();
     private static StreamWriter? _file;
+    private static string? _path;
 
     /// <summary>Every line as it is written; tests listen here.</summary>
     public static event Action<LogLevel, string>? LineWritten;
@@ -30,6 +31,7 @@ public static class Log
             try
             {
                 CloseFile();
+                _path = path;
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
                 _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
             }
@@ -45,8 +47,27 @@ public static class Log
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            try
+            {
+                _file?.Dispose();
+            }
+            catch (IOException)
+            {
+                // What a full disk did not take is lost either way.
+            }
+
             _file = null;
+            _path = null;
+        }
+    }
+
+    /// <summary>Opens the log file again when it is no longer where it was opened (its folder was deleted and made anew).</summary>
+    public static void ReopenFile()
+    {
+        lock (_gate)
+        {
+            if (_file is null || _path is not { } path || File.Exists(path)) return;
+            OpenFile(path);
         }
     }
 

@@ -101,6 +101,7 @@ public sealed class SceneObject
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add a component to destroyed '{Name}'.");
         component.owner = this;
         _components.Add(component);
+        HierarchyVersion.Bump();
         Scene?.OnComponentAdded(component);
         return component;
     }
@@ -175,6 +176,7 @@ public sealed class SceneObject
         var persistent = SceneManagerAccess.PersistentScene();
         SetSceneRecursive(persistent);
         persistent.AddRoot(this);
+        Host.CurrentOrNull?.Replays.NoteSurvivorMade(Name);
     }
 
     /// <summary>Asks for destruction; it takes effect at the end of the frame, with children and components.</summary>
@@ -185,6 +187,7 @@ public sealed class SceneObject
         if (obj.Scene is null)
         {
             obj.IsDestroyed = true;
+            HierarchyVersion.Bump();
             return;
         }
 
@@ -199,6 +202,7 @@ public sealed class SceneObject
         {
             c.destroyed = true;
             c.owner?._components.Remove(c);
+            HierarchyVersion.Bump();
             return;
         }
 
@@ -253,7 +257,11 @@ public sealed class SceneObject
         foreach (var child in Transform.Children) child.SceneObject.SetSceneRecursive(scene);
     }
 
-    internal void RemoveComponentNow(Component c) => _components.Remove(c);
+    internal void RemoveComponentNow(Component c)
+    {
+        _components.Remove(c);
+        HierarchyVersion.Bump();
+    }
 
     internal void OnParentChanged()
     {
@@ -276,6 +284,7 @@ public sealed class SceneObject
         bool now = _activeSelf && parentActive;
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;
+        HierarchyVersion.Bump();
         if (now) ComponentRunner.NoteActivation();
         if (Scene is not null && !IsDestroyed)
         {

@@ -26,6 +26,9 @@ public sealed class Transform
 
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>The same children as a list, for the renderer's walk of every object each frame.</summary>
+    internal List<Transform> ChildList => _children;
+
     public int ChildCount => _children.Count;
 
     public Vector3 LocalPosition
@@ -161,6 +164,7 @@ public sealed class Transform
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
+        HierarchyVersion.Bump();
         if (keepWorld)
         {
             Position = worldPos;
@@ -195,12 +199,14 @@ public sealed class Transform
         if (Parent is null) return;
         Parent._children.Remove(this);
         Parent._children.Add(this);
+        HierarchyVersion.Bump();
     }
 
     internal void DetachFromParentForDestroy()
     {
         Parent?._children.Remove(this);
         Parent = null;
+        HierarchyVersion.Bump();
 
         // The matrix is left as it was, but rotations are read through the parent chain, which just changed.
         ForgetRotations();

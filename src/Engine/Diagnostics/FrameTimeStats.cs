@@ -5,7 +5,10 @@ namespace Engine.Diagnostics;
 /// <summary>Frame times gathered over a run, summarised as mean, 95th percentile and maximum.</summary>
 public sealed class FrameTimeStats
 {
-    private readonly List<double> _milliseconds = new();
+    private readonly List<double> _milliseconds;
+
+    /// <summary>Room for <paramref name="expectedFrames"/> samples up front, so measuring does not allocate while it measures.</summary>
+    public FrameTimeStats(int expectedFrames = 0) => _milliseconds = new List<double>(expectedFrames);
 
     public int Count => _milliseconds.Count;
 

@@ -41,6 +41,12 @@ public static class Input
 
     public static bool GetMouseButtonUp(int b) => S.GetMouseButtonUp((MouseButton)b);
 
+    /// <summary>The game pad; every button up and the sticks at rest while none is connected.</summary>
+    public static GamepadState Gamepad => S.Gamepad;
+
+    /// <summary>What the player used last (keyboard, mouse, touch or pad).</summary>
+    public static InputDevice LastDevice => S.LastDevice;
+
     /// <summary>True when the UI took this frame's press: world input should not react to it.</summary>
     public static bool PointerConsumedByUi => S.PointerConsumedByUi;
 }

@@ -2,7 +2,8 @@ namespace Engine.Input;
 
 /// <summary>
 /// One line of an input script. <c>Type</c> is one of keyDown, keyUp, mouseMove, mouseDown, mouseUp,
-/// scroll, touchBegin, touchMove, touchEnd; the other members apply to the types that use them.
+/// scroll, touchBegin, touchMove, touchEnd, padConnect, padDisconnect, padDown, padUp, padStick; the other
+/// members apply to the types that use them.
 /// </summary>
 public sealed record InputScriptEvent
 {
@@ -21,4 +22,7 @@ public sealed record InputScriptEvent
     public float Amount { get; init; }
 
     public int Finger { get; init; }
+
+    /// <summary>For padStick: "Left" (the default) or "Right".</summary>
+    public string? Stick { get; init; }
 }

@@ -5,7 +5,8 @@ namespace Engine.Input;
 /// <summary>
 /// The input of the current frame as game code sees it. Something drawn above everything (an advert) can claim
 /// a key, a mouse button or a finger: from then on nothing reads it, neither the UI nor the world, in that frame
-/// and until it is released, its release included.
+/// and until it is released, its release included. The game pad's buttons also press the keys
+/// <see cref="GamepadKeys"/> gives them, so a key reads as down while either the keyboard or the pad holds it.
 /// </summary>
 public sealed class InputState
 {
@@ -17,16 +18,22 @@ public sealed class InputState
     private readonly Predicate<Key> _released;
     private readonly Predicate<int> _offScreen;
     private readonly Predicate<int> _beganNow;
+    private readonly HashSet<Key> _padKeysHeld = new();
+    private readonly HashSet<Key> _padKeysPressed = new();
+    private readonly HashSet<Key> _padKeysReleased = new();
+    private readonly HashSet<Key> _padKeysHeldBefore = new();
     private bool _scrollClaimed;
+    private bool _padWasConnected;
     private Vector2 _lastMouse;
     private bool _hasLastMouse;
 
     // Made once: a frame of input allocates nothing.
     public InputState()
     {
-        _released = k => !_raw.KeysHeld.Contains(k);
+        _released = k => !_raw.KeysHeld.Contains(k) && !_padKeysHeld.Contains(k);
         _offScreen = f => !IsOnScreen(f);
         _beganNow = BeganNow;
+        Gamepad = new GamepadState(_raw.Pad);
     }
 
     public IInputSource? Source { get; set; }
@@ -44,6 +51,12 @@ public sealed class InputState
 
     public int ScreenHeight => _raw.ScreenHeight;
 
+    /// <summary>The game pad: connected or not, its buttons, sticks and triggers.</summary>
+    public GamepadState Gamepad { get; }
+
+    /// <summary>What the player used last: hints name the pad's buttons after the pad was used, the keys otherwise.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
+
     /// <summary>The fingers on the screen that nothing has claimed.</summary>
     public IReadOnlyList<Touch> Touches => _claimedFingers.Count == 0 ? _raw.Touches : _visibleTouches;
 
@@ -52,11 +65,12 @@ public sealed class InputState
 
     public bool PointerConsumedByUi { get; set; }
 
-    public bool GetKey(Key key) => _raw.KeysHeld.Contains(key) && !_claimedKeys.Contains(key);
+    public bool GetKey(Key key) => IsHeld(key) && !_claimedKeys.Contains(key);
 
-    public bool GetKeyDown(Key key) => _raw.KeysPressed.Contains(key) && !_claimedKeys.Contains(key);
+    public bool GetKeyDown(Key key) => (_raw.KeysPressed.Contains(key) || _padKeysPressed.Contains(key)) && !_claimedKeys.Contains(key);
 
-    public bool GetKeyUp(Key key) => _raw.KeysReleased.Contains(key) && !_claimedKeys.Contains(key);
+    /// <summary>Let go this frame by the keyboard or the pad, and held by neither now.</summary>
+    public bool GetKeyUp(Key key) => (_raw.KeysReleased.Contains(key) || _padKeysReleased.Contains(key)) && !IsHeld(key) && !_claimedKeys.Contains(key);
 
     public bool GetMouseButton(MouseButton b) => IsButton(b) && _raw.MouseHeld[(int)b] && !_claimedMouse[(int)b];
 
@@ -67,7 +81,10 @@ public sealed class InputState
     /// <summary>Hides a key that is down or changed this frame from everyone, until it has been released.</summary>
     public void ClaimKey(Key key)
     {
-        if (_raw.KeysHeld.Contains(key) || _raw.KeysPressed.Contains(key) || _raw.KeysReleased.Contains(key)) _claimedKeys.Add(key);
+        if (IsHeld(key) || _raw.KeysPressed.Contains(key) || _raw.KeysReleased.Contains(key) || _padKeysPressed.Contains(key) || _padKeysReleased.Contains(key))
+        {
+            _claimedKeys.Add(key);
+        }
     }
 
     /// <summary>Hides a mouse button that is down or changed this frame from everyone, until it has been released.</summary>
@@ -99,13 +116,38 @@ public sealed class InputState
         _scrollClaimed = true;
     }
 
-    /// <summary>Claims the whole of this frame's input: the pointer and every key that is down or changed.</summary>
+    /// <summary>Claims the whole of this frame's input: the pointer, every key and every pad button that is down or changed.</summary>
     public void ClaimAll()
     {
         ClaimPointer();
         _claimedKeys.UnionWith(_raw.KeysHeld);
         _claimedKeys.UnionWith(_raw.KeysPressed);
         _claimedKeys.UnionWith(_raw.KeysReleased);
+        _claimedKeys.UnionWith(_padKeysHeld);
+        _claimedKeys.UnionWith(_padKeysPressed);
+        _claimedKeys.UnionWith(_padKeysReleased);
+        Gamepad.ClaimAll();
+    }
+
+    /// <summary>What this frame's <see cref="MouseDelta"/> was measured from; null when there was no frame before.</summary>
+    internal Vector2? FramePreviousMouse { get; private set; }
+
+    /// <summary>What the next frame's mouse movement will be measured from; null before the first frame.</summary>
+    internal Vector2? LastMouse => _hasLastMouse ? _lastMouse : null;
+
+    /// <summary>
+    /// Forgets every claim and measures the next frame's mouse movement from <paramref name="previousMouse"/>, as
+    /// a new source of input takes over (a replay starting or ending).
+    /// </summary>
+    internal void Restart(Vector2? previousMouse)
+    {
+        _claimedKeys.Clear();
+        Array.Clear(_claimedMouse);
+        _claimedFingers.Clear();
+        _visibleTouches.Clear();
+        _scrollClaimed = false;
+        _hasLastMouse = previousMouse.HasValue;
+        _lastMouse = previousMouse ?? Vector2.Zero;
     }
 
     internal void BeginFrame(long frame)
@@ -116,20 +158,83 @@ public sealed class InputState
         for (int b = 0; b < _claimedMouse.Length; b++) _claimedMouse[b] &= _raw.MouseHeld[b];
         if (_claimedFingers.Count > 0) _claimedFingers.RemoveWhere(_offScreen);
         _scrollClaimed = false;
+        Gamepad.ReleaseClaims();
 
         _raw.ClearEdges();
         Source?.Poll(frame, _raw);
+        MirrorPadKeys();
+        NoticePadConnection();
 
         // A press this frame means the claimed one was let go in between: the new press is nobody's yet.
-        if (_claimedKeys.Count > 0) _claimedKeys.ExceptWith(_raw.KeysPressed);
+        if (_claimedKeys.Count > 0)
+        {
+            _claimedKeys.ExceptWith(_raw.KeysPressed);
+            _claimedKeys.ExceptWith(_padKeysPressed);
+        }
+
+        Gamepad.ForgetClaimsOfNewPresses();
         for (int b = 0; b < _claimedMouse.Length; b++) _claimedMouse[b] &= !_raw.MousePressed[b];
         if (_claimedFingers.Count > 0) _claimedFingers.RemoveWhere(_beganNow);
         RefreshVisibleTouches();
+        FramePreviousMouse = LastMouse;
         MouseDelta = _hasLastMouse ? _raw.MousePosition - _lastMouse : Vector2.Zero;
         _lastMouse = _raw.MousePosition;
         _hasLastMouse = true;
         PointerOverUi = false;
         PointerConsumedByUi = false;
+        NoticeDevice();
+    }
+
+    private bool IsHeld(Key key) => _raw.KeysHeld.Contains(key) || _padKeysHeld.Contains(key);
+
+    /// <summary>
+    /// The keys the pad's buttons press: a key goes down when the first of its buttons does and up when the last
+    /// lets go, so the D-pad and a shoulder button on the same key never give a second press.
+    /// </summary>
+    private void MirrorPadKeys()
+    {
+        _padKeysHeldBefore.Clear();
+        _padKeysHeldBefore.UnionWith(_padKeysHeld);
+        _padKeysHeld.Clear();
+        _padKeysPressed.Clear();
+        _padKeysReleased.Clear();
+        var pad = _raw.Pad;
+        var map = GamepadKeys.Span;
+        foreach (var (button, key) in map)
+        {
+            if (pad.Held[(int)button]) _padKeysHeld.Add(key);
+        }
+
+        foreach (var (button, key) in map)
+        {
+            int b = (int)button;
+            if (pad.Pressed[b] && !_padKeysHeldBefore.Contains(key)) _padKeysPressed.Add(key);
+            if (pad.Released[b] && !_padKeysHeld.Contains(key)) _padKeysReleased.Add(key);
+        }
+    }
+
+    private void NoticePadConnection()
+    {
+        var pad = _raw.Pad;
+        if (pad.Connected == _padWasConnected) return;
+        _padWasConnected = pad.Connected;
+        if (pad.Connected)
+        {
+            Core.Log.Info($"Game pad connected: {(pad.Name.Length > 0 ? pad.Name : "unnamed")}.");
+        }
+        else
+        {
+            Core.Log.Info("Game pad disconnected.");
+            if (LastDevice == InputDevice.Gamepad) LastDevice = InputDevice.Keyboard;
+        }
+    }
+
+    private void NoticeDevice()
+    {
+        if (_raw.KeysPressed.Count > 0) LastDevice = InputDevice.Keyboard;
+        else if (_raw.Pad.Connected && Gamepad.AnyActivity()) LastDevice = InputDevice.Gamepad;
+        else if (_raw.Touches.Count > 0) LastDevice = InputDevice.Touch;
+        else if (_raw.MousePressed[0] || _raw.MousePressed[1] || _raw.MousePressed[2] || MouseDelta.LengthSquared() > 9f) LastDevice = InputDevice.Mouse;
     }
 
     private static bool IsButton(MouseButton b) => (uint)b < 3u;

@@ -30,6 +30,34 @@ public sealed class RawInput
 
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>Makes this a copy of <paramref name="source"/>; without <paramref name="edges"/> only what is held, with no presses or releases.</summary>
+    public void CopyFrom(RawInput source, bool edges)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        KeysHeld.Clear();
+        KeysHeld.UnionWith(source.KeysHeld);
+        ClearEdges();
+        if (edges)
+        {
+            KeysPressed.UnionWith(source.KeysPressed);
+            KeysReleased.UnionWith(source.KeysReleased);
+            Array.Copy(source.MousePressed, MousePressed, MousePressed.Length);
+            Array.Copy(source.MouseReleased, MouseReleased, MouseReleased.Length);
+            Scroll = source.Scroll;
+        }
+
+        Array.Copy(source.MouseHeld, MouseHeld, MouseHeld.Length);
+        MousePosition = source.MousePosition;
+        Touches.Clear();
+        Touches.AddRange(source.Touches);
+        ScreenWidth = source.ScreenWidth;
+        ScreenHeight = source.ScreenHeight;
+        Pad.CopyFrom(source.Pad, edges);
+    }
+
+    /// <summary>The one game pad the game listens to.</summary>
+    public RawGamepad Pad { get; } = new();
+
     /// <summary>Clears the per-frame edges, keeping what is held.</summary>
     public void ClearEdges()
     {
@@ -38,5 +66,6 @@ public sealed class RawInput
         Array.Clear(MousePressed);
         Array.Clear(MouseReleased);
         Scroll = 0f;
+        Pad.ClearEdges();
     }
 }

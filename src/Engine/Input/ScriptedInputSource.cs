@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Text.Json;
+using Engine.Core;
 
 namespace Engine.Input;
 
@@ -9,8 +11,10 @@ namespace Engine.Input;
 /// </summary>
 public sealed class ScriptedInputSource : IInputSource
 {
-    private static readonly string[] _types = ["keyDown", "keyUp", "mouseMove", "mouseDown", "mouseUp", "scroll", "touchBegin", "touchMove", "touchEnd"];
-    private static readonly string[] _members = ["frame", "type", "key", "button", "x", "y", "amount", "finger"];
+    private static readonly string[] _types =
+        ["keyDown", "keyUp", "mouseMove", "mouseDown", "mouseUp", "scroll", "touchBegin", "touchMove", "touchEnd", "padConnect", "padDisconnect", "padDown", "padUp", "padStick"];
+
+    private static readonly string[] _members = ["frame", "type", "key", "button", "x", "y", "amount", "finger", "stick"];
 
     private readonly List<InputScriptEvent> _events;
     private readonly Dictionary<int, Touch> _touches = new();
@@ -35,16 +39,43 @@ public sealed class ScriptedInputSource : IInputSource
     public static ScriptedInputSource FromJson(string json)
     {
         using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        var root = doc.RootElement;
-        var array = root.ValueKind == JsonValueKind.Object && TryGetMember(root, "events", out var ev) ? ev : root;
-        if (array.ValueKind != JsonValueKind.Array) throw new FormatException("an input script is a JSON array of events.");
         var events = new List<InputScriptEvent?>();
         int index = 0;
-        foreach (var item in array.EnumerateArray()) events.Add(ReadEvent(item, index++));
+        try
+        {
+            var root = doc.RootElement;
+            var array = root.ValueKind == JsonValueKind.Object && TryGetMember(root, "events", out var ev) ? ev : root;
+            if (array.ValueKind != JsonValueKind.Array) throw new FormatException("an input script is a JSON array of events.");
+            foreach (var item in array.EnumerateArray()) events.Add(ReadEvent(item, index++));
+        }
+        catch (InvalidOperationException)
+        {
+            // The parser leaves escapes unchecked until a name or text is read; half of a surrogate pair throws then.
+            string where = index > 0 ? $"event [{index - 1}]" : "the script";
+            throw new FormatException($"{where} holds a name or text with a broken escape (half of a character pair).");
+        }
+
         return new ScriptedInputSource(events);
     }
 
     public static ScriptedInputSource FromFile(string path) => FromJson(File.ReadAllText(path));
+
+    /// <summary>Reads a script file; one that cannot be read or is no valid script gives false and a short reason for one line.</summary>
+    public static bool TryFromFile(string path, [NotNullWhen(true)] out ScriptedInputSource? script, out string error)
+    {
+        try
+        {
+            script = FromFile(path);
+            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+        {
+            script = null;
+            error = ErrorText.Of(e);
+            return false;
+        }
+    }
 
     public void Poll(long frame, RawInput raw)
     {
@@ -90,13 +121,28 @@ public sealed class ScriptedInputSource : IInputSource
             throw Bad(index, $"is a {type} event, which takes no \"key\".");
         }
 
-        if (e.Button is not null)
+        if (type is "padDown" or "padUp")
+        {
+            if (e.Button is null) throw Bad(index, "needs a \"button\" of the pad.");
+            if (NamedPadButton(e.Button) is null) throw Bad(index, $"names the unknown pad button '{e.Button}' (one of {string.Join(", ", Enum.GetNames<GamepadButton>())}).");
+        }
+        else if (e.Button is not null)
         {
             if (type is not ("mouseDown" or "mouseUp")) throw Bad(index, $"is a {type} event, which takes no \"button\".");
             if (NamedButton(e.Button) is null) throw Bad(index, $"names the unknown mouse button '{e.Button}' (Left, Right or Middle).");
         }
 
+        if (e.Stick is not null)
+        {
+            if (type != "padStick") throw Bad(index, $"is a {type} event, which takes no \"stick\".");
+            if (!e.Stick.Equals("Left", StringComparison.OrdinalIgnoreCase) && !e.Stick.Equals("Right", StringComparison.OrdinalIgnoreCase))
+            {
+                throw Bad(index, $"names the unknown stick '{e.Stick}' (Left or Right).");
+            }
+        }
+
         if (!float.IsFinite(e.X) || !float.IsFinite(e.Y) || !float.IsFinite(e.Amount)) throw Bad(index, "has a position or amount that is not a number.");
+        if (type == "padStick" && (MathF.Abs(e.X) > 1f || MathF.Abs(e.Y) > 1f)) throw Bad(index, "has a stick position outside -1 to 1.");
         if (e.Finger < 0) throw Bad(index, $"has finger {e.Finger}; fingers are numbered from 0.");
         return e with { Type = type };
     }
@@ -131,7 +177,13 @@ public sealed class ScriptedInputSource : IInputSource
                 default:
                     if (v.ValueKind != JsonValueKind.String) throw Bad(index, $"has a \"{name}\" that is not a text.");
                     string text = v.GetString()!;
-                    e = name == "type" ? e with { Type = text } : name == "key" ? e with { Key = text } : e with { Button = text };
+                    e = name switch
+                    {
+                        "type" => e with { Type = text },
+                        "key" => e with { Key = text },
+                        "stick" => e with { Stick = text },
+                        _ => e with { Button = text },
+                    };
                     break;
             }
         }
@@ -167,6 +219,16 @@ public sealed class ScriptedInputSource : IInputSource
     private static MouseButton? NamedButton(string name)
     {
         foreach (var b in Enum.GetValues<MouseButton>())
+        {
+            if (b.ToString().Equals(name, StringComparison.OrdinalIgnoreCase)) return b;
+        }
+
+        return null;
+    }
+
+    private static GamepadButton? NamedPadButton(string name)
+    {
+        foreach (var b in Enum.GetValues<GamepadButton>())
         {
             if (b.ToString().Equals(name, StringComparison.OrdinalIgnoreCase)) return b;
         }
@@ -229,6 +291,27 @@ public sealed class ScriptedInputSource : IInputSource
                     _touches[e.Finger] = new Touch(e.Finger, phase, p, p - moved.Position + moved.DeltaPosition);
                 }
 
+                break;
+            case "padConnect":
+                raw.Pad.Connect("Scripted Pad");
+                break;
+            case "padDisconnect":
+                raw.Pad.Disconnect();
+                break;
+            case "padDown" or "padUp":
+                {
+                    var b = NamedPadButton(e.Button!)!.Value;
+                    bool down = e.Type == "padDown";
+                    raw.Pad.Set(b, down);
+                    if (raw.Pad.Connected && b == GamepadButton.RightTrigger) raw.Pad.RightTrigger = down ? 1f : 0f;
+                    if (raw.Pad.Connected && b == GamepadButton.LeftTrigger) raw.Pad.LeftTrigger = down ? 1f : 0f;
+                    break;
+                }
+
+            case "padStick":
+                if (!raw.Pad.Connected) break;
+                if (e.Stick is not null && e.Stick.Equals("Right", StringComparison.OrdinalIgnoreCase)) raw.Pad.RightStick = new Vector2(e.X, e.Y);
+                else raw.Pad.LeftStick = new Vector2(e.X, e.Y);
                 break;
             case "touchEnd":
                 if (_touches.TryGetValue(e.Finger, out var ended))

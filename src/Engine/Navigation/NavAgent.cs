@@ -19,6 +19,7 @@ public sealed class NavAgent : Component
     private List<Vector3> _corners = new();
     private int _nextCorner;
     private bool _hasPath;
+    private bool _searchPending;
     private Vector3 _destination;
 
     public float Speed { get; set; } = 3.5f;
@@ -38,6 +39,9 @@ public sealed class NavAgent : Component
     public bool IsStopped { get; set; }
 
     public bool HasPath => _hasPath;
+
+    /// <summary>True while the way to the destination waits for a later frame's search; the agent heads straight for it meanwhile.</summary>
+    public bool PathPending => _searchPending;
 
     public Vector3 Velocity { get; private set; }
 
@@ -72,20 +76,29 @@ public sealed class NavAgent : Component
 
     private Vector3 FootPosition => Transform.Position - new Vector3(0, BaseOffset, 0);
 
-    /// <summary>Searches a path to a point (or the walkable point nearest it); false when there is no surface or no way.</summary>
+    /// <summary>
+    /// Searches a path to a point (or the walkable point nearest it); false when there is no surface or no way. When the
+    /// frame's searches are spent (see <see cref="NavSurface.SearchesPerFrame"/>) the search waits for a later frame and the
+    /// agent heads straight for the point meanwhile; if that search finds no way, the agent stops.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
         _destination = target;
+        _searchPending = false;
         var surface = NavSurface.Current;
-        _hasPath = surface is not null && surface.FindPath(FootPosition, target, _corners);
-        _nextCorner = 1;
-        if (_hasPath) _destination = _corners[^1];
-        return _hasPath;
+        if (surface is null)
+        {
+            _hasPath = false;
+            return false;
+        }
+
+        return Search(surface);
     }
 
     public void ResetPath()
     {
         _hasPath = false;
+        _searchPending = false;
         _corners.Clear();
         Velocity = Vector3.Zero;
     }
@@ -117,6 +130,7 @@ public sealed class NavAgent : Component
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;
         var surface = NavSurface.Current;
+        if (_searchPending && surface is not null) Search(surface);
         var pos = FootPosition;
         var desired = Vector2.Zero;
         if (_hasPath && !IsStopped && surface is not null) desired = DesiredVelocity(pos, dt);
@@ -152,6 +166,24 @@ public sealed class NavAgent : Component
         Velocity = new Vector3(moved.X, 0, moved.Z) / dt;
         Transform.Position = next + new Vector3(0, BaseOffset, 0);
         if (v.LengthSquared() > 0.01f && AngularSpeed > 0f) Face(v, dt);
+    }
+
+    private bool Search(NavSurface surface)
+    {
+        var result = surface.FindPathThisFrame(FootPosition, _destination, _corners);
+        _nextCorner = 1;
+        _searchPending = result == NavSearch.Later;
+        if (_searchPending)
+        {
+            // Until its turn comes, the agent walks straight at the point; the surface still holds it at blocked cells.
+            _corners.Clear();
+            _corners.Add(FootPosition);
+            _corners.Add(_destination);
+        }
+
+        _hasPath = result != NavSearch.NoWay;
+        if (result == NavSearch.Found) _destination = _corners[^1];
+        return _hasPath;
     }
 
     private Vector2 DesiredVelocity(Vector3 pos, float dt)

@@ -4,7 +4,8 @@ namespace Engine.Navigation;
 
 /// <summary>
 /// A* over a surface's cells (eight neighbours, no cutting of blocked corners, octile distance), followed by string
-/// pulling: corners that a straight walk can skip are dropped. Buffers are reused, so a search makes no garbage.
+/// pulling: corners that a straight walk can skip are dropped. A way that is a straight line is taken without a
+/// search. Buffers are reused, so a search makes no garbage.
 /// </summary>
 internal sealed class NavPathfinder
 {
@@ -38,10 +39,17 @@ internal sealed class NavPathfinder
         if (!s.NearestWalkable(start, out int sx, out int sz) || !s.NearestWalkable(goal, out int gx, out int gz)) return false;
         var end = s.IsWalkable(goal) ? goal : s.CellCenter(gx, gz);
         end.Y = s.HeightAt(end);
+        var from = s.IsWalkable(start) ? start : s.CellCenter(sx, sz);
+        if (s.StraightWalkable(from, end))
+        {
+            corners.Add(from);
+            corners.Add(end);
+            return true;
+        }
+
         if (!Search(sx, sz, gx, gz)) return false;
 
         // Cells from start to goal, then pull the string tight.
-        var from = s.IsWalkable(start) ? start : s.CellCenter(sx, sz);
         corners.Add(from);
         for (int i = _cells.Count - 2; i >= 1; i--)
         {
@@ -51,6 +59,20 @@ internal sealed class NavPathfinder
 
         corners.Add(end);
         Smooth(corners);
+        return true;
+    }
+
+    /// <summary>The path when both ends stand on walkable cells joined by a straight walk; false leaves the search to <see cref="FindPath"/>.</summary>
+    public bool TryStraight(Vector3 start, Vector3 goal, List<Vector3> corners)
+    {
+        var s = _surface;
+        if (!s.IsWalkable(start) || !s.IsWalkable(goal)) return false;
+        var end = goal;
+        end.Y = s.HeightAt(end);
+        if (!s.StraightWalkable(start, end)) return false;
+        corners.Clear();
+        corners.Add(start);
+        corners.Add(end);
         return true;
     }
 
@@ -117,7 +139,7 @@ internal sealed class NavPathfinder
         for (int i = 1; i < corners.Count - 1; i++)
         {
             // Keep corner i only when the next one cannot be seen from the last kept corner.
-            if (_surface.LineWalkable(corners[anchor], corners[i + 1])) continue;
+            if (_surface.StraightWalkable(corners[anchor], corners[i + 1])) continue;
             corners[write] = corners[i];
             anchor = write;
             write++;

@@ -16,6 +16,8 @@ public sealed class NavSurface
     private readonly bool[] _walkable;
     private readonly float[] _height;
     private readonly NavPathfinder _pathfinder;
+    private long _searchFrame = -1;
+    private int _searchesThisFrame;
 
     static NavSurface() => StaticState.RegisterReset(() =>
     {
@@ -66,6 +68,12 @@ public sealed class NavSurface
 
     /// <summary>Largest height difference between neighbouring cells an agent walks across.</summary>
     public float MaxStep { get; private set; } = float.PositiveInfinity;
+
+    /// <summary>
+    /// Full searches agents may make in one frame; an agent whose way is not a straight line waits for a later frame
+    /// (heading straight for its destination meanwhile), so a crowd sent off at once does not stall one frame.
+    /// </summary>
+    public int SearchesPerFrame { get; set; } = 4;
 
     /// <summary>
     /// Builds the surface inside <paramref name="bounds"/> from the colliders of level geometry: each cell takes the height of the
@@ -193,14 +201,23 @@ public sealed class NavSurface
         return false;
     }
 
-    /// <summary>True when a straight walk between two points stays on walkable cells.</summary>
-    public bool LineWalkable(Vector3 a, Vector3 b)
+    /// <summary>True when an agent can walk a straight line between two points: every cell it crosses is walkable and each step between them is one it can take.</summary>
+    public bool StraightWalkable(Vector3 a, Vector3 b)
     {
+        var (px, pz) = CellOf(a);
+        if (!IsWalkable(px, pz)) return false;
         float len = Vector2.Distance(Flat(a), Flat(b));
         int steps = Math.Max(1, (int)MathF.Ceiling(len / (CellSize * 0.25f)));
-        for (int i = 0; i <= steps; i++)
+        for (int i = 1; i <= steps; i++)
         {
-            if (!IsWalkable(Vector3.Lerp(a, b, i / (float)steps))) return false;
+            var (x, z) = CellOf(Vector3.Lerp(a, b, i / (float)steps));
+            if (x == px && z == pz) continue;
+            if (!CanStep(px, pz, x, z)) return false;
+
+            // A diagonal step must not cut the corner of a blocked or too high cell, as the search never does.
+            if (x != px && z != pz && (!CanStep(px, pz, x, pz) || !CanStep(px, pz, px, z))) return false;
+            px = x;
+            pz = z;
         }
 
         return true;
@@ -208,6 +225,25 @@ public sealed class NavSurface
 
     /// <summary>A smoothed path of corners from start to goal (goal moved to the nearest walkable cell); false when none exists.</summary>
     public bool FindPath(Vector3 start, Vector3 goal, List<Vector3> corners) => _pathfinder.FindPath(start, goal, corners);
+
+    /// <summary>
+    /// Like <see cref="FindPath"/>, but a way that is not a straight line is searched only while this frame's
+    /// <see cref="SearchesPerFrame"/> last; otherwise the answer is <see cref="NavSearch.Later"/>.
+    /// </summary>
+    public NavSearch FindPathThisFrame(Vector3 start, Vector3 goal, List<Vector3> corners)
+    {
+        if (_pathfinder.TryStraight(start, goal, corners)) return NavSearch.Found;
+        long frame = Host.CurrentOrNull?.Time.FrameCount ?? 0;
+        if (frame != _searchFrame)
+        {
+            _searchFrame = frame;
+            _searchesThisFrame = 0;
+        }
+
+        if (_searchesThisFrame >= SearchesPerFrame) return NavSearch.Later;
+        _searchesThisFrame++;
+        return _pathfinder.FindPath(start, goal, corners) ? NavSearch.Found : NavSearch.NoWay;
+    }
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 

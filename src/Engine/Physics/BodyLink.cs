@@ -11,7 +11,8 @@ internal sealed class BodyLink
     public readonly SceneObject sceneObject;
     public readonly Rigidbody? rigidbody;
     public readonly CharacterMotor? motor;
-    public readonly List<Collider> colliders = new();
+    // Room for the usual one shape from the start: a rag-doll part's body is made with the figure, its shape joins at death.
+    public readonly List<Collider> colliders = new(1);
     public int triggerCount;
 
     // Bodies joined to this one whose contacts with it are ignored (rag-doll neighbours overlap at their joints).
@@ -22,6 +23,14 @@ internal sealed class BodyLink
     public Quaternion syncedRotation;
     public int index = -1;
     public int depth;
+
+    // Parked: a shapeless kinematic body (a living character's rag-doll part) kept static and asleep in the world
+    // instead of following its transform; it only notes the transform's pose at each step (and the one before), so it
+    // can take up exactly the pose and velocity it would have had the moment it is needed again.
+    public bool parked;
+    public Vector3 previousPosition;
+    public Quaternion previousRotation;
+    public float stepDelta;
 
     public BodyLink(RigidBody body, SceneObject sceneObject, Rigidbody? rigidbody, CharacterMotor? motor)
     {

@@ -18,6 +18,10 @@ public abstract class Collider : Component
     internal RigidBodyShape[] shapes = Array.Empty<RigidBodyShape>();
     internal BodyLink? link;
 
+    // The order the collider joined its world in: trigger notices of one step follow it, not object hash codes,
+    // which differ between a run and its replay.
+    internal long joinOrder;
+
     /// <summary>A trigger reports overlaps and never pushes anything.</summary>
     public bool IsTrigger
     {

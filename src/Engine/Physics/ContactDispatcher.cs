@@ -13,20 +13,6 @@ internal sealed class ContactDispatcher
     private Arbiter? _lastArbiter;
     private bool _delivering;
 
-    // The notice being delivered; the delegates read it, so delivering allocates nothing per contact.
-    private Collider? _other;
-    private Collision? _collision;
-    private readonly Action<Component> _enter;
-    private readonly Action<Component> _exit;
-    private readonly Action<Component> _collide;
-
-    public ContactDispatcher()
-    {
-        _enter = c => c.OnTriggerEnter(_other!);
-        _exit = c => c.OnTriggerExit(_other!);
-        _collide = c => c.OnCollisionEnter(_collision!);
-    }
-
     public List<ContactEvent> Events { get; } = new();
 
     public void OnBeginCollide(Arbiter arb)
@@ -63,20 +49,15 @@ internal sealed class ContactDispatcher
                 if (e.A.link is null || e.B.link is null) continue;
                 switch (e.Kind)
                 {
-                    case ContactKind.TriggerEnter:
-                        Deliver(runner, _enter, e.A, e.B);
-                        Deliver(runner, _enter, e.B, e.A);
-                        break;
-                    case ContactKind.TriggerExit:
-                        Deliver(runner, _exit, e.A, e.B);
-                        Deliver(runner, _exit, e.B, e.A);
+                    case ContactKind.TriggerEnter or ContactKind.TriggerExit:
+                        bool enter = e.Kind == ContactKind.TriggerEnter;
+                        runner.DeliverTrigger(e.A.SceneObject, e.B, enter);
+                        runner.DeliverTrigger(e.B.SceneObject, e.A, enter);
                         break;
                     default:
                         // The normal points toward the receiving object: from B to A for A, A to B for B.
-                        _collision = new Collision(e.B, e.B.SceneObject, e.Point, -e.Normal, -e.RelativeVelocity);
-                        runner.Deliver(e.A.SceneObject, _collide);
-                        _collision = new Collision(e.A, e.A.SceneObject, e.Point, e.Normal, e.RelativeVelocity);
-                        runner.Deliver(e.B.SceneObject, _collide);
+                        runner.DeliverCollision(e.A.SceneObject, e, receiverIsA: true);
+                        runner.DeliverCollision(e.B.SceneObject, e, receiverIsA: false);
                         break;
                 }
             }
@@ -85,14 +66,6 @@ internal sealed class ContactDispatcher
         {
             Events.Clear();
             _delivering = false;
-            _other = null;
-            _collision = null;
         }
-    }
-
-    private void Deliver(ComponentRunner runner, Action<Component> notice, Collider to, Collider other)
-    {
-        _other = other;
-        runner.Deliver(to.SceneObject, notice);
     }
 }

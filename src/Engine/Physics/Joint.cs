@@ -17,8 +17,18 @@ public abstract class Joint : Component
     private RigidBody? _builtB;
     private Quaternion _restRelative = Quaternion.Identity;
 
+    private Rigidbody? _connectedBody;
+
     /// <summary>The other body; null pins this body to the world.</summary>
-    public Rigidbody? ConnectedBody { get; set; }
+    public Rigidbody? ConnectedBody
+    {
+        get => _connectedBody;
+        set
+        {
+            _connectedBody = value;
+            PhysicsWorld.CurrentOrNull?.MarkJointsChanged();
+        }
+    }
 
     /// <summary>Joint position in this object's local space.</summary>
     public Vector3 Anchor { get; set; }
@@ -29,13 +39,18 @@ public abstract class Joint : Component
     /// <summary>True once the joint holds both bodies in the simulation.</summary>
     public bool IsBuilt => _builtA is { IsValid: true } && _builtB is { IsValid: true };
 
-    internal void EnsureBuilt(World world)
+    internal void EnsureBuilt(PhysicsWorld physics)
     {
+        var world = physics.Native;
         var a = GetComponent<Rigidbody>()?.Body;
         var b = ConnectedBody is null ? world.NullBody : ConnectedBody.Body;
         if (a is null || b is null || !IsActiveAndEnabled) return;
         if (ReferenceEquals(a, _builtA) && ReferenceEquals(b, _builtB) && IsBuilt) return;
         Release(world);
+
+        // The link is made at the poses the bodies have now, not where they were parked.
+        if (a.Tag is BodyLink la) physics.Unpark(la);
+        if (b.Tag is BodyLink lb) physics.Unpark(lb);
         var anchor = Transform.TransformPoint(Anchor);
 
         // The constraints take their zero from the bodies' poses at this moment: stand this body at rest about the

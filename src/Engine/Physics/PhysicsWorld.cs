@@ -21,15 +21,18 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private static readonly Comparison<BodyLink> _byDepth = static (a, b) => a.depth.CompareTo(b.depth);
     private static PhysicsWorld? _current;
 
-    private readonly World _world = new();
+    private World _world = new();
     private readonly TriggerFilter _triggers;
     private readonly List<BodyLink> _links = new();
     private readonly List<BodyLink> _awake = new();
     private readonly List<Joint> _joints = new();
-    private readonly Dictionary<RigidBodyShape, Collider> _owners = new(ReferenceEqualityComparer.Instance);
+    // Room for a crowd's shapes from the start, so the falls of a race (its rag-doll parts joining) never grow it.
+    private readonly Dictionary<RigidBodyShape, Collider> _owners = new(1024, ReferenceEqualityComparer.Instance);
     private readonly ContactDispatcher _contacts = new();
     private readonly Action<Arbiter> _onBeginCollide;
     private readonly int[] _layerMasks = new int[32];
+    private bool _jointsChanged;
+    private long _joined;
 
     static PhysicsWorld() => StaticState.RegisterReset(() => _current = null);
 
@@ -39,9 +42,36 @@ public sealed class PhysicsWorld : IFixedStepSystem
         _world.BroadPhaseFilter = _triggers;
         _onBeginCollide = _contacts.OnBeginCollide;
         Array.Fill(_layerMasks, -1);
+        // The regular solver's contact order follows object hash codes, which differ from process to process, so
+        // the same run could end differently; the deterministic order is what lets a recorded run play back the same.
+        _world.SolveMode = SolveMode.Deterministic;
         // Two substeps with eight solver passes keep a tower of sixteen blocks standing still, at half the cost of four.
         SubstepCount = 2;
         SolverIterations = (8, 4);
+    }
+
+    /// <summary>
+    /// Once a scene is gone and left no bodies or joints behind, the next one is built into a new native world with
+    /// the same settings. The old one would keep its history (the broad-phase tree's shape and free nodes, its pools and
+    /// contact order), so the same scene built twice would solve in another order and drift in the last bits.
+    /// </summary>
+    internal void RenewIfEmpty()
+    {
+        if (_links.Count > 0 || _joints.Count > 0) return;
+        var old = _world;
+        _world = new World
+        {
+            BroadPhaseFilter = _triggers,
+            SolveMode = old.SolveMode,
+            Gravity = old.Gravity,
+            SubstepCount = old.SubstepCount,
+            SolverIterations = old.SolverIterations,
+            AllowDeactivation = old.AllowDeactivation,
+        };
+        old.Dispose();
+        _contacts.Events.Clear();
+        _jointsChanged = false;
+        _joined = 0;
     }
 
     /// <summary>The world of the running host, created and registered on first use.</summary>
@@ -86,6 +116,28 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     /// <summary>Steps on worker threads; off by default, as a room's few hundred bodies step faster on one.</summary>
     public bool MultiThreaded { get; set; }
+
+    /// <summary>
+    /// Kinematic bodies without a shape (the rag-doll parts of a living character) rest static and asleep instead of
+    /// following their transforms through the solver: they push nothing and nothing hits them. They take up the pose and
+    /// velocity they would have had as soon as they turn dynamic, gain a shape or are joined to a dynamic body. On by default.
+    /// </summary>
+    public bool ParkIdleBodies { get; set; } = true;
+
+    /// <summary>Bodies resting parked (see <see cref="ParkIdleBodies"/>).</summary>
+    public int ParkedCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _links.Count; i++)
+            {
+                if (_links[i].parked) n++;
+            }
+
+            return n;
+        }
+    }
 
     /// <summary>Bodies in the world, including static level geometry.</summary>
     public int BodyCount => _links.Count;
@@ -132,7 +184,14 @@ public sealed class PhysicsWorld : IFixedStepSystem
     public void FixedStep(float dt)
     {
         SyncFromTransforms(dt);
-        for (int i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt(_world);
+
+        // Joints change only when a body or a joint comes or goes (or a joint is pointed at another body).
+        if (_jointsChanged)
+        {
+            _jointsChanged = false;
+            for (int i = 0; i < _joints.Count; i++) _joints[i].EnsureBuilt(this);
+        }
+
         _world.Step(dt, MultiThreaded);
         SyncToTransforms();
         _triggers.Flush(_contacts.Events);
@@ -218,18 +277,57 @@ public sealed class PhysicsWorld : IFixedStepSystem
     internal void Add(Joint j)
     {
         if (!_joints.Contains(j)) _joints.Add(j);
+        _jointsChanged = true;
     }
 
     internal void Remove(Joint j)
     {
         _joints.Remove(j);
         j.Release(_world);
+        _jointsChanged = true;
+    }
+
+    internal void MarkJointsChanged() => _jointsChanged = true;
+
+    /// <summary>A parked body takes up the pose it would have had at the last step and the velocity it moved with then.</summary>
+    internal void Unpark(BodyLink link)
+    {
+        if (!link.parked) return;
+        link.parked = false;
+        var body = link.body;
+        body.MotionType = MotionType.Kinematic;
+        body.Position = link.syncedPosition;
+        body.Orientation = link.syncedRotation;
+        var delta = link.syncedPosition - link.previousPosition;
+        if (link.stepDelta <= 0f || delta.LengthSquared() > TeleportDistance * TeleportDistance)
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+        }
+        else
+        {
+            body.Velocity = delta / link.stepDelta;
+            body.AngularVelocity = AngularVelocity(link.previousRotation, link.syncedRotation, link.stepDelta);
+        }
+    }
+
+    /// <summary>Before a body turns dynamic: it and the parked bodies joined to it follow their transforms again.</summary>
+    internal void UnparkWithNeighbours(BodyLink link)
+    {
+        Unpark(link);
+        foreach (var c in link.body.Constraints)
+        {
+            var other = ReferenceEquals(c.Body1, link.body) ? c.Body2 : c.Body1;
+            if (other.Tag is BodyLink neighbour) Unpark(neighbour);
+        }
     }
 
     private void Attach(Collider c, BodyLink link)
     {
+        Unpark(link);
         c.shapes = c.BuildShapes();
         c.link = link;
+        c.joinOrder = ++_joined;
         link.colliders.Add(c);
         if (c.IsTrigger) link.triggerCount++;
         var mode = link.rigidbody is null ? MassInertiaUpdateMode.Preserve : MassInertiaUpdateMode.Update;
@@ -255,6 +353,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         body.BeginCollide += _onBeginCollide;
         link.index = _links.Count;
         _links.Add(link);
+        _jointsChanged = true;
         return link;
     }
 
@@ -267,6 +366,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
         moved.index = link.index;
         _links.RemoveAt(last);
         link.index = -1;
+        link.parked = false;
+        _jointsChanged = true;
         link.body.BeginCollide -= _onBeginCollide;
         if (link.body.IsValid) _world.Remove(link.body);
     }
@@ -280,6 +381,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
             var t = link.sceneObject.Transform;
             var pos = t.Position;
             var rot = t.Rotation;
+            if (link.parked)
+            {
+                Note(link, pos, rot, dt);
+                continue;
+            }
+
             bool moved = pos != link.syncedPosition || rot != link.syncedRotation;
             if (!link.FollowsTransform)
             {
@@ -303,25 +410,60 @@ public sealed class PhysicsWorld : IFixedStepSystem
                 body.MotionType = MotionType.Kinematic;
             }
 
-            // Kinematic bodies move by velocity so dynamic bodies in their way are pushed, not overlapped;
-            // a jump farther than anything walks in one step is a teleport and pushes nothing.
-            var delta = pos - (Vector3)body.Position;
-            if (delta.LengthSquared() > TeleportDistance * TeleportDistance)
+            if (!moved)
             {
-                body.Position = pos;
-                body.Orientation = rot;
-                body.Velocity = JVector.Zero;
-                body.AngularVelocity = JVector.Zero;
+                // A kinematic body that stands still must not coast on; one left alone falls asleep.
+                if (body.Velocity != JVector.Zero) body.Velocity = JVector.Zero;
+                if (body.AngularVelocity != JVector.Zero) body.AngularVelocity = JVector.Zero;
             }
             else
             {
-                body.Velocity = delta / dt;
-                body.AngularVelocity = AngularVelocity(body.Orientation, rot, dt);
+                // Kinematic bodies move by velocity so dynamic bodies in their way are pushed, not overlapped;
+                // a jump farther than anything walks in one step is a teleport and pushes nothing.
+                var delta = pos - (Vector3)body.Position;
+                if (delta.LengthSquared() > TeleportDistance * TeleportDistance)
+                {
+                    body.Position = pos;
+                    body.Orientation = rot;
+                    body.Velocity = JVector.Zero;
+                    body.AngularVelocity = JVector.Zero;
+                }
+                else
+                {
+                    body.Velocity = delta / dt;
+                    body.AngularVelocity = AngularVelocity(body.Orientation, rot, dt);
+                }
             }
 
-            link.syncedPosition = pos;
-            link.syncedRotation = rot;
+            Note(link, pos, rot, dt);
+            if (ParkIdleBodies && CanPark(link))
+            {
+                link.parked = true;
+                body.MotionType = MotionType.Static;
+            }
         }
+    }
+
+    private static void Note(BodyLink link, Vector3 pos, Quaternion rot, float dt)
+    {
+        link.previousPosition = link.syncedPosition;
+        link.previousRotation = link.syncedRotation;
+        link.syncedPosition = pos;
+        link.syncedRotation = rot;
+        link.stepDelta = dt;
+    }
+
+    /// <summary>A kinematic body with no shape, joined to no dynamic body, affects nothing while it follows its transform.</summary>
+    private static bool CanPark(BodyLink link)
+    {
+        if (link.rigidbody is null || link.motor is not null || link.colliders.Count > 0 || link.body.Shapes.Count > 0) return false;
+        foreach (var c in link.body.Constraints)
+        {
+            var other = ReferenceEquals(c.Body1, link.body) ? c.Body2 : c.Body1;
+            if (other.MotionType == MotionType.Dynamic) return false;
+        }
+
+        return true;
     }
 
     private void SyncToTransforms()
@@ -335,9 +477,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
             {
                 if (body.MotionType != MotionType.Kinematic) continue;
 
-                // Land exactly on the transform's pose; the velocity only served the solver.
-                body.Position = link.syncedPosition;
-                body.Orientation = link.syncedRotation;
+                // Land exactly on the transform's pose; the velocity only served the solver. A body already there is left
+                // alone: every write updates its broad-phase entry and keeps it awake.
+                if ((Vector3)body.Position != link.syncedPosition) body.Position = link.syncedPosition;
+                if ((Quaternion)body.Orientation != link.syncedRotation) body.Orientation = link.syncedRotation;
                 continue;
             }
 

@@ -41,6 +41,7 @@ public sealed class Rigidbody : Component
             _isKinematic = value;
             if (Body is { } b)
             {
+                if (!value) PhysicsWorld.Current.UnparkWithNeighbours(link!);
                 b.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
                 if (value)
                 {
@@ -100,7 +101,7 @@ public sealed class Rigidbody : Component
 
     public Vector3 Velocity
     {
-        get => Body is { } b ? b.Velocity : _velocity;
+        get => Body is { } b ? (link!.parked ? ParkedVelocity(link) : b.Velocity) : _velocity;
         set
         {
             _velocity = value;
@@ -119,7 +120,7 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>The body's centre of mass in world space.</summary>
-    public Vector3 Position => Body is { } b ? b.Position : Transform.Position;
+    public Vector3 Position => Body is { } b ? (link!.parked ? link.syncedPosition : b.Position) : Transform.Position;
 
     public bool IsSleeping => Body is { } b && !b.IsActive;
 
@@ -152,6 +153,9 @@ public sealed class Rigidbody : Component
     }
 
     public void WakeUp() => Body?.SetActivationState(true);
+
+    // A parked body moves with its transform, as it would in the simulation.
+    private static Vector3 ParkedVelocity(BodyLink l) => l.stepDelta > 0f ? (l.syncedPosition - l.previousPosition) / l.stepDelta : Vector3.Zero;
 
     public void Sleep() => Body?.SetActivationState(false);
 

@@ -15,6 +15,13 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
     private HashSet<TriggerPair> _previous = new();
     private readonly List<TriggerPair> _scratch = new();
 
+    // A set's order follows the colliders' hash codes, which a replay's new objects do not share with its run.
+    private static readonly Comparison<TriggerPair> _byJoinOrder = static (a, b) =>
+    {
+        int c = a.Trigger.joinOrder.CompareTo(b.Trigger.joinOrder);
+        return c != 0 ? c : a.Other.joinOrder.CompareTo(b.Other.joinOrder);
+    };
+
     public TriggerFilter(PhysicsWorld world) => _world = world;
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
@@ -52,7 +59,7 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
 
     private static bool IsLevel(BodyLink link) => link.rigidbody is null && link.motor is null;
 
-    private static int Order(Collider c) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(c);
+    private static long Order(Collider c) => c.joinOrder;
 
     /// <summary>Forgets every pair of a collider leaving the world; a removed collider sends no exit.</summary>
     public void Forget(Collider c)
@@ -63,10 +70,14 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
 
     public void Flush(List<ContactEvent> events)
     {
+        _scratch.Clear();
         foreach (var p in _current)
         {
-            if (!_previous.Contains(p)) events.Add(new ContactEvent(ContactKind.TriggerEnter, p.Trigger, p.Other, default, default, default));
+            if (!_previous.Contains(p)) _scratch.Add(p);
         }
+
+        if (_scratch.Count > 1) _scratch.Sort(_byJoinOrder);
+        for (int i = 0; i < _scratch.Count; i++) events.Add(new ContactEvent(ContactKind.TriggerEnter, _scratch[i].Trigger, _scratch[i].Other, default, default, default));
 
         _scratch.Clear();
         foreach (var p in _previous)
@@ -74,6 +85,7 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
             if (!_current.Contains(p)) _scratch.Add(p);
         }
 
+        if (_scratch.Count > 1) _scratch.Sort(_byJoinOrder);
         for (int i = 0; i < _scratch.Count; i++)
         {
             var p = _scratch[i];

@@ -39,7 +39,7 @@ public sealed class AppServices
         string? why = UrlProblem(url);
         if (why is not null)
         {
-            Log.Warning($"Refused to open '{url}': {why}.");
+            Log.Warning($"Refused to open '{ErrorText.Shorten(Log.Escape(url ?? ""))}': {why}.");
             return false;
         }
 

@@ -27,6 +27,9 @@ public sealed record LaunchOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>How many bot contestants the red light room spawns instead of its usual crowd (for measuring).</summary>
+    public int? Bots { get; init; }
+
     /// <summary>Measure frame times (and lift the frame cap) and print them at exit.</summary>
     public bool Bench { get; init; }
 
@@ -49,4 +52,10 @@ public sealed record LaunchOptions
 
     /// <summary>Print the player's progress as one JSON line on standard output at exit.</summary>
     public bool DumpProgress { get; init; }
+
+    /// <summary>A replay file to play instead of the menu: a watching run, which counts, pays and saves nothing.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Where to write the replay of each room run as it ends (the last one stays).</summary>
+    public string? RecordPath { get; init; }
 }

@@ -18,14 +18,19 @@ public static class LaunchOptionsParser
           --debug               debug logging as in a Debug build, and raylib's own log
           --input-script FILE   play input events from a JSON script
           --seed N              seed of the random numbers
-          --bench               uncap the frame rate and print frame times at exit
+          --bots N              bot contestants in the red light room, 0 to 300 (to measure how it scales)
+          --bench               uncap the frame rate and print frame times at exit (with --headless: the logic's)
           --no-ads-fill         no advert ever loads (try the no-fill paths by hand)
           --purchases-fail      every purchase fails (try the purchase error by hand)
           --remote-config URL   fetch the remote configuration from URL (http, https, file or a path)
           --headless            no window: a fixed 1/60 s clock and a 1280x720 screen (needs --frames)
           --dump-progress       print coins, level, gender and room results as one JSON line at exit
+          --replay FILE         play the room run recorded in FILE (counts, pays and saves nothing)
+          --record FILE         write the replay of each room run to FILE as it ends (the last one stays)
           --help                show this text
         """;
+
+    public const int MaxBots = 300;
 
     private static readonly HashSet<string> _switches = new(StringComparer.Ordinal) { "--debug", "--bench", "--help", "-h", "--list-scenes", "--no-ads-fill", "--purchases-fail", "--headless", "--dump-progress" };
 
@@ -100,6 +105,17 @@ public static class LaunchOptionsParser
                 case "--remote-config":
                     options = options with { RemoteConfig = value };
                     break;
+                case "--replay":
+                    options = options with { ReplayPath = value };
+                    break;
+                case "--record":
+                    options = options with { RecordPath = value };
+                    break;
+                case "--bots":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int bots) || bots > MaxBots)
+                        return Fail($"--bots needs a whole number from 0 to {MaxBots}, not '{value}'.", out error);
+                    options = options with { Bots = bots };
+                    break;
                 case "--seed":
                     if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
                         return Fail($"--seed needs a whole number, not '{value}'.", out error);
@@ -108,7 +124,20 @@ public static class LaunchOptionsParser
             }
         }
 
-        return CheckHeadless(options, out error);
+        return CheckReplay(options, out error) && CheckHeadless(options, out error);
+    }
+
+    private static bool CheckReplay(LaunchOptions options, out string error)
+    {
+        error = "";
+        // A room built with another number of bots is another room: its replay would go astray without the flag.
+        if (options.RecordPath is not null && options.Bots is not null) return Fail("--record keeps runs of the rooms as the game builds them, so --bots cannot be used with it.", out error);
+        if (options.ReplayPath is null) return true;
+        // The replay brings its own input and writes nothing down.
+        if (options.InputScript is not null) return Fail("--replay plays the input it recorded, so --input-script cannot be used with it.", out error);
+        if (options.RecordPath is not null) return Fail("--replay records nothing, so --record cannot be used with it.", out error);
+        if (options.Bots is not null) return Fail("--replay builds the room as its run had it, so --bots cannot be used with it.", out error);
+        return true;
     }
 
     private static bool CheckHeadless(LaunchOptions options, out string error)
@@ -119,12 +148,12 @@ public static class LaunchOptionsParser
         if (options.Frames is null) return Fail("--headless needs --frames N.", out error);
         if (options.ScreenshotPath is not null) return Fail("--headless draws nothing, so --screenshot cannot be used with it.", out error);
         if (options.WorldScreenshotPath is not null) return Fail("--headless draws nothing, so --screenshot-world cannot be used with it.", out error);
-        if (options.Bench) return Fail("--bench measures drawn frames, so it cannot be used with --headless.", out error);
         return true;
     }
 
     private static bool IsKnownValueFlag(string name) =>
-        name is "--scene" or "--frames" or "--screenshot" or "--screenshot-world" or "--lang" or "--data-dir" or "--input-script" or "--seed" or "--remote-config";
+        name is "--scene" or "--frames" or "--screenshot" or "--screenshot-world" or "--lang" or "--data-dir" or "--input-script" or "--seed" or "--remote-config" or "--bots"
+            or "--replay" or "--record";
 
     private static bool Fail(string message, out string error)
     {

@@ -12,6 +12,9 @@ public sealed class DrawList2D
 
     public IReadOnlyList<DrawCommand2D> Commands => _commands;
 
+    /// <summary>The commands in order, read in place (valid until the list changes).</summary>
+    public ReadOnlySpan<DrawCommand2D> Span => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+
     public void Clear() => _commands.Clear();
 
     public void Rect(Vector2 pos, Vector2 size, Color color, float cornerRadius = 0f) =>

@@ -46,12 +46,11 @@ public readonly struct Frustum
     /// <summary>A sphere around a mesh's bounds placed by a world matrix (scale included).</summary>
     public static (Vector3 Centre, float Radius) BoundingSphere(Mesh mesh, Matrix4x4 world)
     {
-        var localCentre = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
-        float localRadius = (mesh.BoundsMax - mesh.BoundsMin).Length() * 0.5f;
-        float sx = new Vector3(world.M11, world.M12, world.M13).Length();
-        float sy = new Vector3(world.M21, world.M22, world.M23).Length();
-        float sz = new Vector3(world.M31, world.M32, world.M33).Length();
-        return (Vector3.Transform(localCentre, world), localRadius * MathF.Max(sx, MathF.Max(sy, sz)));
+        // The square root of the largest squared axis length is the largest length, bit for bit: one root, not three.
+        float sx = new Vector3(world.M11, world.M12, world.M13).LengthSquared();
+        float sy = new Vector3(world.M21, world.M22, world.M23).LengthSquared();
+        float sz = new Vector3(world.M31, world.M32, world.M33).LengthSquared();
+        return (Vector3.Transform(mesh.BoundsCentre, world), mesh.BoundsRadius * MathF.Sqrt(MathF.Max(sx, MathF.Max(sy, sz))));
     }
 
     private static Vector4 Normalise(Vector4 plane)

@@ -43,6 +43,12 @@ public sealed class Mesh
 
     public int Version { get; private set; }
 
+    /// <summary>The centre of the bounds, kept with them so that culling a crowd does not work it out per draw.</summary>
+    internal Vector3 BoundsCentre { get; private set; }
+
+    /// <summary>Half the diagonal of the bounds.</summary>
+    internal float BoundsRadius { get; private set; }
+
     internal object? BackendHandle { get; set; }
 
     /// <summary>Call after changing the arrays in place so the backend uploads again.</summary>
@@ -56,7 +62,8 @@ public sealed class Mesh
     {
         if (Positions.Length == 0)
         {
-            BoundsMin = BoundsMax = Vector3.Zero;
+            BoundsMin = BoundsMax = BoundsCentre = Vector3.Zero;
+            BoundsRadius = 0f;
             return;
         }
 
@@ -70,5 +77,7 @@ public sealed class Mesh
 
         BoundsMin = min;
         BoundsMax = max;
+        BoundsCentre = (min + max) * 0.5f;
+        BoundsRadius = (max - min).Length() * 0.5f;
     }
 }

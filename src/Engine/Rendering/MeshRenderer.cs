@@ -8,4 +8,10 @@ public sealed class MeshRenderer : Component
     public Mesh? Mesh { get; set; }
 
     public Material? Material { get; set; }
+
+    /// <summary>A cheaper mesh drawn instead while a <see cref="LodGroup"/> above says the figure is far away; null keeps <see cref="Mesh"/>.</summary>
+    public Mesh? FarMesh { get; set; }
+
+    /// <summary>The backend's batch this renderer went into last frame, checked against its look before it is used again.</summary>
+    internal object? BackendBatch { get; set; }
 }

@@ -23,10 +23,15 @@ public sealed class Scene
 
     internal void AddRoot(SceneObject obj)
     {
-        if (!_roots.Contains(obj)) _roots.Add(obj);
+        if (_roots.Contains(obj)) return;
+        _roots.Add(obj);
+        HierarchyVersion.Bump();
     }
 
-    internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
+    internal void RemoveRoot(SceneObject obj)
+    {
+        if (_roots.Remove(obj)) HierarchyVersion.Bump();
+    }
 
     internal void OnComponentAdded(Component c)
     {

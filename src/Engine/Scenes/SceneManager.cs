@@ -1,3 +1,4 @@
+using Engine.Physics;
 using Engine.Core;
 
 namespace Engine.Scenes;
@@ -31,6 +32,16 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built and its creation steps have run.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Called once the old scene is gone and before the next one's builder runs, with its name.</summary>
+    internal Action<string>? Building { get; set; }
+
+    /// <summary>Called whenever a scene load is asked for, with its name.</summary>
+    internal Action<string>? LoadRequested { get; set; }
+
+    /// <summary>Whether the frame numbered <paramref name="frame"/> will build the scene <paramref name="name"/> (a load of it is the next due).</summary>
+    internal bool IsLoadDue(long frame, string name) =>
+        _pending.Count > 0 && _pending.Peek().requestFrame < frame && string.Equals(_pending.Peek().SceneName, name, StringComparison.Ordinal);
+
     /// <summary>Asks for a scene by name; an unknown name is refused (logged, null) and the current scene runs on.</summary>
     public SceneLoadOperation? LoadSceneAsync(string name)
     {
@@ -42,6 +53,7 @@ public sealed class SceneManager
 
         var op = new SceneLoadOperation(name) { requestFrame = Host.Current.Time.FrameCount };
         _pending.Enqueue(op);
+        LoadRequested?.Invoke(name);
         return op;
     }
 
@@ -74,7 +86,9 @@ public sealed class SceneManager
         foreach (var root in old.Roots.ToArray()) SceneObject.Destroy(root);
         Host.Current.Runner.FlushDestroyed();
         old.IsLoaded = false;
+        PhysicsWorld.CurrentOrNull?.RenewIfEmpty();
 
+        Building?.Invoke(name);
         var scene = new Scene(name);
         _active = scene;
         scene.BeginBuild();

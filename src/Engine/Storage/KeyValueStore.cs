@@ -17,7 +17,9 @@ public sealed class KeyValueStore
     private static readonly JsonSerializerOptions _json = new() { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly string? _path;
-    private bool _waitForNextChange;
+    private bool _changedSinceFailure;
+    private int _flushesSinceFailure;
+    private int _outageFailures;
 
     /// <summary>A store kept only in memory (tests, or when no data folder can be had).</summary>
     public KeyValueStore()
@@ -31,6 +33,9 @@ public sealed class KeyValueStore
         Load();
     }
 
+    /// <summary>Calls of <see cref="Flush"/> (one a frame while a change waits) between tries while the disk refuses writes.</summary>
+    public const int RetryEveryFlushes = 60;
+
     public string? FilePath => _path;
 
     /// <summary>True while a change has not yet reached the disk.</summary>
@@ -38,8 +43,11 @@ public sealed class KeyValueStore
 
     public int Count => _values.Count;
 
-    /// <summary>How many times a write to disk has failed (it is retried on the next change).</summary>
+    /// <summary>How many times a write to disk has failed (it is tried again, see <see cref="RetryEveryFlushes"/>).</summary>
     public int FailedWrites { get; private set; }
+
+    /// <summary>True from a failed write until a write succeeds again: the store then lives in memory only.</summary>
+    public bool IsFailing { get; private set; }
 
     public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) ? v : defaultValue;
 
@@ -49,8 +57,7 @@ public sealed class KeyValueStore
         ArgumentNullException.ThrowIfNull(value);
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
-        IsDirty = true;
-        _waitForNextChange = false;
+        MarkChanged();
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
@@ -58,21 +65,26 @@ public sealed class KeyValueStore
     public void DeleteKey(string key)
     {
         if (!_values.Remove(key)) return;
-        IsDirty = true;
-        _waitForNextChange = false;
+        MarkChanged();
     }
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
-    /// <summary>Writes pending changes; a failure is logged, never thrown, and tried again after the next change.</summary>
+    /// <summary>
+    /// Writes pending changes. A failure (a read-only, full or vanished disk) never throws: it is logged once, the
+    /// values stay in memory, and the write is tried again on the next change and otherwise every
+    /// <see cref="RetryEveryFlushes"/>th call, so the store reaches the disk once the disk takes it again.
+    /// </summary>
     public bool Flush(bool force = false)
     {
         if (!IsDirty || _path is null) return true;
-        if (_waitForNextChange && !force) return false;
+        if (IsFailing && !force && !_changedSinceFailure && ++_flushesSinceFailure < RetryEveryFlushes) return false;
         string tmp = _path + ".tmp";
+        string dir = Path.GetDirectoryName(Path.GetFullPath(_path))!;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(_path))!);
+            bool folderWasGone = !Directory.Exists(dir);
+            Directory.CreateDirectory(dir);
             byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(_values, _json);
             using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
@@ -81,15 +93,28 @@ public sealed class KeyValueStore
             }
 
             File.Move(tmp, _path, overwrite: true);
-            DirectorySync.Flush(Path.GetDirectoryName(Path.GetFullPath(_path))!);
+            DirectorySync.Flush(dir);
             IsDirty = false;
+            if (folderWasGone)
+            {
+                // The log's own file went with the folder: it starts again beside the new save.
+                Log.ReopenFile();
+                Log.Warning($"The data folder '{dir}' had vanished; made it again and saved there.");
+            }
+
+            if (IsFailing) Log.Info($"Saving works again; what was kept in memory is on the disk ({_outageFailures} failed {(_outageFailures == 1 ? "try" : "tries")}).");
+            IsFailing = false;
+            _outageFailures = 0;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             FailedWrites++;
-            _waitForNextChange = true;
-            Log.Error($"Saving the store failed ({e.Message}); it will be tried again on the next change.");
+            _outageFailures++;
+            if (!IsFailing) Log.Warning($"Saving failed ({e.Message}); the game goes on with everything kept in memory and saves it once the disk takes it again.");
+            IsFailing = true;
+            _changedSinceFailure = false;
+            _flushesSinceFailure = 0;
             TryDelete(tmp);
             return false;
         }
@@ -131,6 +156,12 @@ public sealed class KeyValueStore
         }
 
         return null;
+    }
+
+    private void MarkChanged()
+    {
+        IsDirty = true;
+        _changedSinceFailure = true;
     }
 
     private static void TryDelete(string path)
@@ -177,7 +208,7 @@ public sealed class KeyValueStore
         catch (Exception e) when (e is JsonException or DecoderFallbackException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _values.Clear();
-            MoveAside(e.Message);
+            MoveAside(ErrorText.Of(e));
         }
     }
 

@@ -51,6 +51,35 @@ public sealed class TestInputSource : IInputSource
         if (_touches.TryGetValue(finger, out var t)) _touches[finger] = t with { Phase = TouchPhase.Ended, DeltaPosition = Vector2.Zero };
     });
 
+    /// <summary>Plugs a game pad in; it is seen from the next frame.</summary>
+    public void PadConnect(string name = "Test Pad") => _queued.Add(r => r.Pad.Connect(name));
+
+    /// <summary>Unplugs the pad: what it held is released on the next frame.</summary>
+    public void PadDisconnect() => _queued.Add(r => r.Pad.Disconnect());
+
+    public void PadDown(GamepadButton b) => _queued.Add(r =>
+    {
+        r.Pad.Set(b, true);
+        SetTrigger(r, b, 1f);
+    });
+
+    public void PadUp(GamepadButton b) => _queued.Add(r =>
+    {
+        r.Pad.Set(b, false);
+        SetTrigger(r, b, 0f);
+    });
+
+    /// <summary>Holds the left stick at <paramref name="direction"/> (x right, y forward) until moved again.</summary>
+    public void PadStick(Vector2 direction) => _queued.Add(r =>
+    {
+        if (r.Pad.Connected) r.Pad.LeftStick = direction;
+    });
+
+    public void PadRightStick(Vector2 direction) => _queued.Add(r =>
+    {
+        if (r.Pad.Connected) r.Pad.RightStick = direction;
+    });
+
     public void Poll(long frame, RawInput raw)
     {
         foreach (var id in _touches.Count == 0 ? Array.Empty<int>() : _touches.Keys.ToArray())
@@ -69,5 +98,12 @@ public sealed class TestInputSource : IInputSource
         {
             foreach (var t in _touches.Values.OrderBy(t => t.FingerId)) raw.Touches.Add(t);
         }
+    }
+
+    private static void SetTrigger(RawInput r, GamepadButton b, float value)
+    {
+        if (!r.Pad.Connected) return;
+        if (b == GamepadButton.LeftTrigger) r.Pad.LeftTrigger = value;
+        if (b == GamepadButton.RightTrigger) r.Pad.RightTrigger = value;
     }
 }

@@ -9,7 +9,7 @@ namespace Engine.UI;
 /// button shows normal, hover, pressed and disabled looks by tinting its graphic and shrinks to 95% while pressed
 /// (held at least 80 ms so a quick tap is seen). Looks and the press animation run on unscaled time.
 /// </summary>
-public sealed class Button : Component, IUiPointerHandler
+public sealed class Button : Component, IUiPointerHandler, IUiFocusable
 {
     private readonly List<Action> _onClick = new();
     private readonly List<UiGraphic> _content = new();
@@ -43,6 +43,14 @@ public sealed class Button : Component, IUiPointerHandler
 
     public ButtonLook Look { get; private set; }
 
+    /// <summary>False for a button the keys make redundant (a carousel's arrows): the focus passes it by.</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>The main action of its panel focuses first (primary buttons get 1).</summary>
+    public int FocusPriority { get; set; }
+
+    public bool CanFocus => Focusable && Interactable && IsActiveAndEnabled;
+
     bool IUiPointerHandler.WantsPress => true;
 
     bool IUiPointerHandler.WantsDrag => false;
@@ -54,6 +62,8 @@ public sealed class Button : Component, IUiPointerHandler
         _sincePress = 0f;
         OnClick.Invoke();
     }
+
+    void IUiFocusable.Submit() => Click();
 
     void IUiPointerHandler.OnPointerDown(UiPointerEvent e)
     {

@@ -7,8 +7,9 @@ namespace Engine.UI;
 
 /// <summary>
 /// The on-screen stick that steers the player: a base and a knob dragged within reach, reporting a direction in
-/// [-1, 1]² (x right, y up = forward). On desktop the WASD and arrow keys add their direction to the stick's, clamped
-/// to length 1. The newest joystick registers itself as <see cref="Current"/> when created.
+/// [-1, 1]² (x right, y up = forward). On desktop the WASD and arrow keys and the game pad's left stick add their
+/// direction to the stick's, clamped to length 1, and the knob shows it. The newest joystick registers itself as
+/// <see cref="Current"/> when created.
 /// </summary>
 public sealed class Joystick : UiGraphic, IUiPointerHandler
 {
@@ -40,6 +41,9 @@ public sealed class Joystick : UiGraphic, IUiPointerHandler
 
     public Color AccentColor { get; set; } = Color.Hex("#3DDC97");
 
+    /// <summary>The game pad's left stick steers too.</summary>
+    public bool GamepadControl { get; set; } = true;
+
     /// <summary>True while a pointer holds the stick.</summary>
     public bool IsHeld => _held;
 
@@ -58,13 +62,16 @@ public sealed class Joystick : UiGraphic, IUiPointerHandler
         }
     }
 
-    /// <summary>Stick plus keys, clamped to length 1; zero while the joystick is hidden or disabled.</summary>
+    /// <summary>The pad's left stick alone, its dead zone taken off.</summary>
+    public Vector2 PadDirection => GamepadControl && Host.CurrentOrNull is not null ? Input.Input.Gamepad.LeftStick : Vector2.Zero;
+
+    /// <summary>Stick, keys and pad, clamped to length 1; zero while the joystick is hidden or disabled.</summary>
     public Vector2 Direction
     {
         get
         {
             if (!IsActiveAndEnabled) return Vector2.Zero;
-            var d = _stick + KeyboardDirection;
+            var d = _stick + KeyboardDirection + PadDirection;
             float len = d.Length();
             return len > 1f ? d / len : d;
         }

@@ -38,7 +38,10 @@ public sealed class Label : UiGraphic
 
     public bool Wrap { get; set; } = true;
 
-    /// <summary>When above 0, the font shrinks (down to this size) until the text fits its box.</summary>
+    /// <summary>
+    /// When above 0, the font shrinks (down to this size) until the text fits its box. Nothing shrinks, nor is drawn,
+    /// below <see cref="UiTypeSizes.Minimum"/>, so every text stays readable at the reference size.
+    /// </summary>
     public float MinFontSize { get; set; }
 
     /// <summary>Line height as a multiple of the font's own.</summary>
@@ -131,8 +134,8 @@ public sealed class Label : UiGraphic
         _laidMinFont = MinFontSize;
         LayoutCount++;
         var measurer = Host.Current.TextMeasurer;
-        float size = FontSize;
-        float min = MinFontSize > 0 ? MathF.Min(MinFontSize, FontSize) : FontSize;
+        float size = MathF.Max(FontSize, UiTypeSizes.Minimum);
+        float min = MathF.Max(MinFontSize > 0 ? MathF.Min(MinFontSize, size) : size, UiTypeSizes.Minimum);
         while (true)
         {
             LayOut(size, scale, box, measurer);

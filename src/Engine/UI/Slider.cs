@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// A value in [0, 1] shown by a fill rectangle and a handle, set by code or by pressing and dragging along it.
 /// The fill and handle follow the value at once, so code that moves the value every frame (timing bars) needs nothing else.
 /// </summary>
-public sealed class Slider : Component, IUiPointerHandler
+public sealed class Slider : Component, IUiPointerHandler, IUiFocusable
 {
     private readonly List<Action<float>> _onValueChanged = new();
     private float _value;
@@ -16,6 +16,15 @@ public sealed class Slider : Component, IUiPointerHandler
     public UiValueEvent OnValueChanged => new(_onValueChanged);
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>How far one press of left or right moves the value while the slider has the focus.</summary>
+    public float KeyStep { get; set; } = 0.1f;
+
+    public bool Focusable { get; set; } = true;
+
+    public int FocusPriority { get; set; }
+
+    public bool CanFocus => Focusable && Interactable && IsActiveAndEnabled;
 
     /// <summary>Grows from the left edge to the value (its right anchor is the value).</summary>
     public UiRect? FillRect { get; set; }
@@ -44,6 +53,17 @@ public sealed class Slider : Component, IUiPointerHandler
     {
         _value = Math.Clamp(value, 0f, 1f);
         Refresh();
+    }
+
+    void IUiFocusable.Submit()
+    {
+    }
+
+    bool IUiFocusable.Adjust(int direction)
+    {
+        if (!Interactable) return false;
+        Value += direction * KeyStep;
+        return true;
     }
 
     void IUiPointerHandler.OnBeginDrag(UiPointerEvent e) => SetFromPointer(e.Position);

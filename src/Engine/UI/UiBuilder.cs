@@ -83,10 +83,38 @@ public static class UiBuilder
         label.Rect.Stretch(16, 4, 16, 4);
         label.MinFontSize = UiTypeSizes.Button * 0.7f;
         label.Wrap = false;
-        var button = img.SceneObject.AddComponent<Button>();
+        var button = img.SceneObject.AddComponent<Button>(b => b.FocusPriority = style == ButtonStyle.Primary ? 1 : 0);
         if (onClick is not null) button.OnClick.AddListener(onClick);
         return button;
     }
+
+    /// <summary>
+    /// A key cap on the top right corner of <paramref name="owner"/> naming its key, or its pad button while the pad is
+    /// in use. Give <paramref name="focusOwner"/> when the key is the one that presses the focus (Enter).
+    /// </summary>
+    public static KeyBadge KeyBadge(Component owner, string keyText, string padText, IUiFocusable? focusOwner = null)
+    {
+        const float height = 28f;
+        float width = KeyBadgeWidth(keyText, height);
+        var cap = Image(owner, "Key Badge", UiColors.Ink.WithAlpha(0.92f), TopRight, new Vector2(10, 12), new Vector2(width, height), 7f);
+        cap.OutlineColor = UiColors.Text.WithAlpha(0.75f);
+        cap.OutlineWidth = 1.5f;
+        cap.RaycastTarget = false;
+        var label = Label(cap, keyText, UiTypeSizes.Badge, UiColors.Text, TextAlign.MiddleCenter, "Key");
+        label.Wrap = false;
+        return cap.SceneObject.AddComponent<KeyBadge>(b =>
+        {
+            b.KeyText = keyText;
+            b.PadText = padText;
+            b.Label = label;
+            b.Cap = cap.Rect;
+            b.FocusOwner = focusOwner;
+        });
+    }
+
+    /// <summary>How wide a key cap of the given height is for its text: "Space" needs more than "R".</summary>
+    public static float KeyBadgeWidth(string text, float height) =>
+        MathF.Max(height, 16f + Host.Current.TextMeasurer.Measure(text, UiTypeSizes.Badge).X);
 
     /// <summary>A rounded track with a fill that shows <see cref="Engine.UI.Image.FillAmount"/> from the left.</summary>
     public static Image ProgressBar(Component parent, string name, Color color, Vector2 anchor, Vector2 position, Vector2 size, bool vertical = false)

@@ -23,7 +23,11 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
 
     static UiSystem() => StaticState.RegisterReset(() => _current = null);
 
-    private UiSystem(Host host) => _host = host;
+    private UiSystem(Host host)
+    {
+        _host = host;
+        Focus = new UiFocusNavigator(this);
+    }
 
     /// <summary>The running host's UI system, or null before the first canvas.</summary>
     public static UiSystem? Current => _current is not null && ReferenceEquals(_current._host, Host.CurrentOrNull) ? _current : null;
@@ -32,6 +36,9 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
     public int OverlayOrder => 100;
 
     public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    /// <summary>The keyboard and pad focus, its ring and the key shortcuts.</summary>
+    public UiFocusNavigator Focus { get; }
 
     /// <summary>The control the mouse hovers this frame, or null.</summary>
     public IUiPointerHandler? MouseOver => Find(MousePointerId)?.Over;
@@ -98,15 +105,17 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
         // Something above the UI may have marked the pointer already this frame.
         input.PointerOverUi |= over;
         input.PointerConsumedByUi |= consumed;
+        Focus.Update(input);
     }
 
     public void EmitOverlay(DrawList2D list, int screenWidth, int screenHeight)
     {
         SortCanvases();
+        var ring = FocusRing.Target(Focus);
         for (int i = 0; i < _canvases.Count; i++)
         {
             var c = _canvases[i];
-            if (c.IsActiveAndEnabled) UiTraversal.Emit(c, list, screenWidth, screenHeight);
+            if (c.IsActiveAndEnabled) UiTraversal.Emit(c, list, screenWidth, screenHeight, ring);
         }
     }
 
@@ -117,6 +126,9 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
     }
 
     internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    /// <summary>The object a press at a window point would land on, topmost canvas first; null when it misses the UI.</summary>
+    public SceneObject? HitAt(Vector2 point) => Raycast(point)?.Target;
 
     /// <summary>The topmost hit under a window point across all canvases, or null.</summary>
     internal UiHit? Raycast(Vector2 point)
@@ -288,7 +300,7 @@ public sealed class UiSystem : IFrameSystem, IOverlaySource
         return null;
     }
 
-    private static IUiPointerHandler? FindHandler(SceneObject from, Canvas canvas, bool wantPress)
+    internal static IUiPointerHandler? FindHandler(SceneObject from, Canvas canvas, bool wantPress)
     {
         for (var t = from.Transform; t is not null; t = t.Parent)
         {

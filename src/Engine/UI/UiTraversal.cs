@@ -7,8 +7,12 @@ namespace Engine.UI;
 /// <summary>Walks a canvas's tree in drawing order: to emit its drawing, or to find the topmost graphic under a point.</summary>
 internal static class UiTraversal
 {
-    public static void Emit(Canvas canvas, DrawList2D list, int width, int height)
+    /// <summary>The control the focus ring is drawn under, just before the control itself, so its badges stay on top.</summary>
+    private static SceneObject? _ringTarget;
+
+    public static void Emit(Canvas canvas, DrawList2D list, int width, int height, SceneObject? ringTarget = null)
     {
+        _ringTarget = ringTarget;
         var root = canvas.SceneObject;
         var frame = UiRect.RootFrame(width, height, canvas.PixelsPerUnit(width, height));
         var clip = new UiScreenRect(0, 0, width, height);
@@ -24,6 +28,7 @@ internal static class UiTraversal
         var frame = isRoot || rect is null ? parentFrame : rect.Layout(parentFrame);
         alpha *= rect?.Alpha ?? 1f;
         if (alpha <= 0.001f) return;
+        if (ReferenceEquals(obj, _ringTarget)) FocusRing.Emit(obj, frame, list);
         var comps = obj.Components;
         for (int i = 0; i < comps.Count; i++)
         {

@@ -70,9 +70,11 @@ public static class HumanoidBody
         var bone = parent.AddChild(name);
         bone.Transform.LocalPosition = localPosition;
         var mesh = MeshFor(b, name);
+        var far = HumanoidFarBody.MeshFor(b, name);
         bone.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
+            r.FarMesh = far;
             r.Material = material;
         });
 
@@ -148,7 +150,7 @@ public static class HumanoidBody
     }
 
     /// <summary>Where the face's normals lean, so the light wraps under the eyes and the chin.</summary>
-    private static readonly Vector3 _faceLight = new(0f, 0.9f, 0.6f);
+    internal static readonly Vector3 FaceLight = new(0f, 0.9f, 0.6f);
 
     private static readonly Color _mouth = Color.Hex("#A8464F");
 
@@ -190,7 +192,7 @@ public static class HumanoidBody
             case HumanoidBones.Head:
                 // The hair is a cap over the crown: the whole face below it is skin, lit as if from the front, so no
                 // shadow under the eyes reads as a beard.
-                m.Sphere(new Vector3(0, 0.15f, 0), new Vector3(0.125f, 0.15f, 0.135f), 8, 6, b.Skin, b.Hair, 0.1f, _faceLight);
+                m.Sphere(new Vector3(0, 0.15f, 0), new Vector3(0.125f, 0.15f, 0.135f), 8, 6, b.Skin, b.Hair, 0.1f, FaceLight);
                 // A fringe over the forehead, and long hair that frames the face at the sides, never below the jaw.
                 m.Box(new Vector3(0.2f, 0.05f, 0.05f), new Vector3(0, 0.27f, 0.08f), b.Hair);
                 if (b.LongHair)

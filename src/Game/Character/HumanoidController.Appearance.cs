@@ -14,6 +14,8 @@ public partial class HumanoidController
     /// <summary>The highest contestant number a suit can carry.</summary>
     public const int MaxContestantNumber = 456;
 
+    private static readonly string?[] _numberTexts = new string?[MaxContestantNumber + 1];
+
     /// <summary>Item points of the male model (gender 0).</summary>
     public List<PlayerItemPoint> malePoints = new();
 
@@ -130,7 +132,9 @@ public partial class HumanoidController
     public void AssignRandomNumber()
     {
         if (numberPlayerLabel.Count == 0) return;
-        string number = Rng.Range(1, MaxContestantNumber + 1).ToString(CultureInfo.InvariantCulture);
+        int n = Rng.Range(1, MaxContestantNumber + 1);
+        // Each number's text is made once per run: rooms number their contestants again every round.
+        string number = _numberTexts[n] ??= n.ToString(CultureInfo.InvariantCulture);
         for (int i = 0; i < numberPlayerLabel.Count; i++) numberPlayerLabel[i].Text = number;
     }
 

@@ -74,6 +74,7 @@ public static class HumanoidModelBuilder
             model.SetActive(false);
         }
 
+        root.AddComponent<LodGroup>(l => l.FarDistance = HumanoidFarBody.SwitchDistance);
         var motor = root.AddComponent<CharacterMotor>(m =>
         {
             m.Radius = 0.3f;

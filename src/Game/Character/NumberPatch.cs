@@ -3,22 +3,9 @@ using Game.Core;
 
 namespace Game.Character;
 
-/// <summary>The white number patch on a contestant's suit: the text is painted into the patch's own small texture.</summary>
+/// <summary>The white number patch on a contestant's suit: it shows its number's cell of the shared <see cref="NumberAtlas"/>.</summary>
 public sealed class NumberPatch : MyBehaviour, ITextTarget
 {
-    public const int Width = 48;
-    public const int Height = 24;
-
-    // 3 × 5 pixel digits, one row of bits per line, top line first.
-    private static readonly int[][] _digits =
-    [
-        [7, 5, 5, 5, 7], [2, 6, 2, 2, 7], [7, 1, 7, 4, 7], [7, 1, 7, 1, 7], [5, 5, 7, 1, 1],
-        [7, 4, 7, 1, 7], [7, 4, 7, 5, 7], [7, 1, 1, 2, 2], [7, 5, 7, 5, 7], [7, 5, 7, 1, 7],
-    ];
-
-    private static readonly Color _paper = Color.Hex("#FFFFFF");
-    private static readonly Color _ink = Color.Hex("#1C1C28");
-
     public MeshRenderer? patchRenderer;
 
     private string _text = string.Empty;
@@ -29,53 +16,47 @@ public sealed class NumberPatch : MyBehaviour, ITextTarget
         set
         {
             _text = value ?? string.Empty;
-            Paint();
+            Show();
         }
     }
 
-    /// <summary>The texture the number was painted into, made on first use.</summary>
+    /// <summary>The atlas cell the number is shown from; -1 before any text was set.</summary>
+    public int Cell { get; private set; } = -1;
+
+    /// <summary>The texture the number is shown from: the shared atlas once a text was set.</summary>
     public Texture2D? Texture => patchRenderer?.Material?.MainTexture;
 
-    private void Paint()
+    // The material made for this patch, and the patch it was made for: a clone copies both fields but is not that patch.
+    private Material? _material;
+    private NumberPatch? _materialFor;
+
+    /// <summary>Makes the patch's material (and the shared atlas) as the scene is built, so giving a number later allocates nothing.</summary>
+    protected override void Awake() => OwnMaterial();
+
+    private void Show()
     {
-        if (patchRenderer is null) return;
-        var material = patchRenderer.Material;
-        // Clones share the template's material; each patch needs its own texture and so its own material.
-        if (material is null || material.MainTexture is null || material.Name != "number-patch:" + SceneObject.GetHashCode())
+        var material = OwnMaterial();
+        if (material is null) return;
+        Cell = NumberAtlas.CellOf(_text);
+        material.TextureOffset = NumberAtlas.Offset(Cell);
+    }
+
+    private Material? OwnMaterial()
+    {
+        if (patchRenderer is null) return null;
+        // Clones share the template's material; each patch needs its own texture offset and so its own material.
+        if (_material is null || !ReferenceEquals(_materialFor, this) || !ReferenceEquals(patchRenderer.Material, _material))
         {
-            material = new Material(Color.White, "number-patch:" + SceneObject.GetHashCode())
+            _material = new Material(Color.White, "number-patch")
             {
-                MainTexture = new Texture2D(Width, Height, "number") { Smooth = false, Repeat = false },
+                MainTexture = NumberAtlas.Texture,
+                TextureScale = NumberAtlas.CellScale,
                 Unlit = false,
             };
-            patchRenderer.Material = material;
+            _materialFor = this;
+            patchRenderer.Material = _material;
         }
 
-        var texture = material.MainTexture!;
-        texture.Fill(_paper);
-        const int scale = 3;
-        int digits = Math.Min(_text.Length, 3);
-        int textWidth = digits * 4 * scale - scale;
-        int x0 = (Width - textWidth) / 2;
-        int y0 = (Height - 5 * scale) / 2;
-        for (int d = 0; d < digits; d++)
-        {
-            char ch = _text[d];
-            if (ch < '0' || ch > '9') continue;
-            var rows = _digits[ch - '0'];
-            for (int row = 0; row < 5; row++)
-            {
-                for (int col = 0; col < 3; col++)
-                {
-                    if ((rows[row] & (4 >> col)) == 0) continue;
-                    for (int sy = 0; sy < scale; sy++)
-                    {
-                        for (int sx = 0; sx < scale; sx++) texture.SetPixel(x0 + (d * 4 + col) * scale + sx, y0 + row * scale + sy, _ink);
-                    }
-                }
-            }
-        }
-
-        texture.Apply();
+        return _material;
     }
 }

@@ -13,12 +13,17 @@ public sealed class PartMeshBuilder
     public int TriangleCount => _mesh.TriangleCount;
 
     /// <summary>A box of <paramref name="size"/> centred at <paramref name="center"/>; <paramref name="faceColor"/> may colour single faces.</summary>
-    public PartMeshBuilder Box(Vector3 size, Vector3 center, Color color, Func<Vector3, Color?>? faceColor = null)
+    public PartMeshBuilder Box(Vector3 size, Vector3 center, Color color, Func<Vector3, Color?>? faceColor = null) =>
+        OpenBox(size, center, color, faceColor);
+
+    /// <summary>A box without the faces whose outward normals are listed in <paramref name="open"/> (faces that always hide inside a joint).</summary>
+    public PartMeshBuilder OpenBox(Vector3 size, Vector3 center, Color color, Func<Vector3, Color?>? faceColor = null, params Vector3[] open)
     {
         var h = size * 0.5f;
         Vector3[] axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
         foreach (var n in axes)
         {
+            if (Array.IndexOf(open, n) >= 0) continue;
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
             var v = Vector3.Cross(n, u);
             var c = faceColor?.Invoke(n) ?? color;
@@ -41,7 +46,7 @@ public sealed class PartMeshBuilder
     /// nearest <paramref name="trimDirection"/> (if any) takes <paramref name="trimColor"/>, a stripe down the suit.
     /// </summary>
     public PartMeshBuilder Limb(Vector3 top, float radiusTop, float radiusBottom, float length, int sides, Color color,
-        Vector3 trimDirection = default, Color trimColor = default, bool caps = true)
+        Vector3 trimDirection = default, Color trimColor = default, bool caps = true, float phase = 0f)
     {
         var bottom = top - new Vector3(0, length, 0);
         int trimSide = -1;
@@ -50,7 +55,7 @@ public sealed class PartMeshBuilder
             float best = float.MinValue;
             for (int i = 0; i < sides; i++)
             {
-                float mid = (i + 0.5f) / sides * MathF.Tau;
+                float mid = (i + 0.5f) / sides * MathF.Tau + phase;
                 float dot = MathF.Cos(mid) * trimDirection.X + MathF.Sin(mid) * trimDirection.Z;
                 if (dot > best)
                 {
@@ -62,8 +67,8 @@ public sealed class PartMeshBuilder
 
         for (int i = 0; i < sides; i++)
         {
-            float a0 = (float)i / sides * MathF.Tau;
-            float a1 = (float)(i + 1) / sides * MathF.Tau;
+            float a0 = (float)i / sides * MathF.Tau + phase;
+            float a1 = (float)(i + 1) / sides * MathF.Tau + phase;
             var d0 = new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0));
             var d1 = new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1));
             var n = Vector3.Normalize(d0 + d1);
@@ -79,8 +84,26 @@ public sealed class PartMeshBuilder
         // Limb ends hide inside the joints, so caps are only worth their triangles where an end shows.
         if (caps)
         {
-            Cap(top, radiusTop, sides, Vector3.UnitY, color);
-            Cap(bottom, radiusBottom, sides, -Vector3.UnitY, color);
+            Cap(top, radiusTop, sides, Vector3.UnitY, color, phase);
+            Cap(bottom, radiusBottom, sides, -Vector3.UnitY, color, phase);
+        }
+
+        return this;
+    }
+
+    /// <summary>A three-sided pyramid hanging from <paramref name="top"/>, <paramref name="length"/> long: a hand seen from afar.</summary>
+    public PartMeshBuilder Tip(Vector3 top, float radius, float length, Color color)
+    {
+        var apex = top - new Vector3(0, length, 0);
+        for (int i = 0; i < 3; i++)
+        {
+            float a0 = i / 3f * MathF.Tau;
+            float a1 = (i + 1) / 3f * MathF.Tau;
+            var p0 = top + new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0)) * radius;
+            var p1 = top + new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1)) * radius;
+            var n = Vector3.Normalize(Vector3.Cross(p1 - p0, apex - p0));
+            if (Vector3.Dot(n, p0 - top) < 0) n = -n;
+            Triangle(Vertex(p0, n, Vector2.Zero, color), Vertex(p1, n, Vector2.Zero, color), Vertex(apex, n, Vector2.Zero, color));
         }
 
         return this;
@@ -191,13 +214,13 @@ public sealed class PartMeshBuilder
 
     public Mesh Build(string name) => _mesh.Build(name);
 
-    private void Cap(Vector3 center, float radius, int sides, Vector3 n, Color color)
+    private void Cap(Vector3 center, float radius, int sides, Vector3 n, Color color, float phase)
     {
         int mid = Vertex(center, n, new Vector2(0.5f, 0.5f), color);
         for (int i = 0; i < sides; i++)
         {
-            float a0 = (float)i / sides * MathF.Tau;
-            float a1 = (float)(i + 1) / sides * MathF.Tau;
+            float a0 = (float)i / sides * MathF.Tau + phase;
+            float a1 = (float)(i + 1) / sides * MathF.Tau + phase;
             int p0 = Vertex(center + new Vector3(MathF.Cos(a0), 0, MathF.Sin(a0)) * radius, n, Vector2.Zero, color);
             int p1 = Vertex(center + new Vector3(MathF.Cos(a1), 0, MathF.Sin(a1)) * radius, n, Vector2.Zero, color);
             Triangle(mid, p0, p1);

@@ -40,7 +40,13 @@ public sealed class GameInitializer : MyBehaviour
     /// The start-up sequence; later calls do nothing. On an even launch the rating prompt waits for the first
     /// scene with a rating window, so a room opened directly still counts its launch and gets its services.
     /// </summary>
-    public static void StartUp()
+    public static void StartUp() => StartUp(countLaunch: true);
+
+    /// <summary>
+    /// The start-up; <paramref name="countLaunch"/> false for a process that only plays a replay, which is not a
+    /// launch of the game: it counts nothing and asks for no rating.
+    /// </summary>
+    public static void StartUp(bool countLaunch)
     {
         if (_startupDone) return;
         _startupDone = true;
@@ -55,7 +61,15 @@ public sealed class GameInitializer : MyBehaviour
         // As the menu does on its start: the banner waits for a room's play, also in a room opened directly.
         RoomAds.AddBannerHideRequest(RoomAds.GamePlacement);
         NetworkConfigurationGame.Instance().Fetch();
+
+        // Services a room would otherwise make on first use come up now: made during a run, a service steps
+        // after the room's components, and in the replay of that run (when it exists already) before them.
+        Character.Input.GlobalInputController.Instance();
+        Timer.Instance();
+        DynamicTimerController.Instance();
+        RoutineController.Instance();
         var progress = ProgressController.Instance();
+        if (!countLaunch) return;
         progress.CountLaunch();
 
         int launches = progress.GetLaunchCount();

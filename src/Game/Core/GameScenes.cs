@@ -40,6 +40,7 @@ public static class GameScenes
         Game.Rooms.SkippingRope.SkippingRopeScene.Register(registry);
         Game.Rooms.Sniper.SniperScene.Register(registry);
         Game.Rooms.Train.TrainScene.Register(registry);
+        Game.Rooms.Survival.SurvivalRoomScene.Register(registry);
         Game.Rooms.Bounce.BounceScene.Register(registry);
     }
 }

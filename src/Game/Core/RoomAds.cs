@@ -17,5 +17,7 @@ public static class RoomAds
 
     public static void RemoveBannerHideRequest(string placement) => Current?.RemoveBannerHideRequest(placement);
 
-    public static bool TryShowInterstitial() => Current?.TryShowInterstitial() ?? false;
+    /// <summary>A replay answers as its run was answered, and shows nothing.</summary>
+    public static bool TryShowInterstitial() =>
+        Replay.RoomReplays.Answer(Replay.RoomReplays.InterstitialNote, static () => Current?.TryShowInterstitial() ?? false);
 }

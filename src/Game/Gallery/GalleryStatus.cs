@@ -20,7 +20,7 @@ public sealed class GalleryStatus : MyBehaviour
     public List<Image> verticalBars = new();
     public int clicks;
 
-    private string _lastKey = "";
+    private (bool Russian, int Clicks, int Value, int Pos, int X, int Y)? _shown;
 
     public void CountClick() => clicks++;
 
@@ -35,14 +35,16 @@ public sealed class GalleryStatus : MyBehaviour
         var dir = joystick?.Direction ?? Vector2.Zero;
         float pos = scrollView?.HorizontalNormalizedPosition ?? 0f;
 
-        // Texts are rebuilt only when what they show changes, not every frame.
+        // Texts are rebuilt only when what they show (to two decimals) changes, not every frame.
+        var shown = (language.russian, clicks, Hundredths(value), Hundredths(pos), Hundredths(dir.X), Hundredths(dir.Y));
+        if (_shown == shown) return;
+        _shown = shown;
         var ci = CultureInfo.InvariantCulture;
-        string key = string.Create(ci, $"{language.russian}|{clicks}|{value:0.00}|{pos:0.00}|{dir.X:0.00}|{dir.Y:0.00}");
-        if (key == _lastKey) return;
-        _lastKey = key;
         if (clicksLabel is not null) clicksLabel.Text = string.Format(ci, language.Pick("Clicks: {0}", "Нажатий: {0}"), clicks);
         if (sliderLabel is not null) sliderLabel.Text = string.Format(ci, language.Pick("Volume {0:0}%", "Громкость {0:0}%"), value * 100f);
         if (scrollLabel is not null) scrollLabel.Text = string.Format(ci, language.Pick("Position {0:0.00}", "Позиция {0:0.00}"), pos);
         if (stickLabel is not null) stickLabel.Text = string.Format(ci, language.Pick("Direction\n({0:0.00}, {1:0.00})", "Направление\n({0:0.00}, {1:0.00})"), dir.X, dir.Y);
     }
+
+    private static int Hundredths(float v) => (int)MathF.Round(v * 100f, MidpointRounding.AwayFromZero);
 }

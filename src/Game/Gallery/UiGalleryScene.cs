@@ -18,6 +18,7 @@ public static class UiGalleryScene
     {
         BuildStage();
         var canvas = UiBuilder.Canvas("Gallery Canvas");
+        canvas.SceneObject.AddComponent<FocusScope>();
         var lang = canvas.SceneObject.AddComponent<GalleryLanguage>(l => l.russian = Host.Current.App.Language == Engine.Platform.SystemLanguage.Russian);
         var status = canvas.SceneObject.AddComponent<GalleryStatus>(s => s.language = lang);
 
@@ -138,10 +139,10 @@ public static class UiGalleryScene
         var ringBack = UiBuilder.Image(panel, "Timer", UiColors.Track, UiBuilder.TopRight, new Vector2(-20, -456), new Vector2(70, 70), 35);
         status.timerRing = UiBuilder.Image(ringBack, "Sweep", UiColors.Secondary, UiBuilder.Center, Vector2.Zero, new Vector2(58, 58));
         status.timerRing.FillMethod = FillMethod.Radial360;
-        var caption = Text(panel, lang, "Bars, columns and radial fills; stars fill by sweep.", "Полосы, столбцы и круговая заливка; звёзды заполняются по кругу.",
+        var caption = Text(panel, lang, "Bars, columns and radial fills; stars fill by sweep.", "Полосы, столбцы и круговая заливка; звёзды — по кругу.",
             UiTypeSizes.Small, -534, 56, TextAlign.UpperLeft, UiColors.TextSecondary);
         caption.Rect.Place(UiBuilder.TopLeft, new Vector2(128, -534), new Vector2(252, 56));
-        caption.MinFontSize = 14;
+        caption.MinFontSize = UiTypeSizes.Minimum;
     }
 
     private static void BuildListsPanel(Canvas canvas, GalleryLanguage lang, GalleryStatus status)

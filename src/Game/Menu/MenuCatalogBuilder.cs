@@ -49,10 +49,14 @@ internal static class MenuCatalogBuilder
         return view;
     }
 
+    /// <summary>A page arrow. The arrow keys (and the pad's shoulders and D-pad) turn the pages themselves, so the focus passes the arrows by and their badges say which key does it.</summary>
     private static Button Arrow(Component parent, string glyph, float side, Action go, string name)
     {
         var b = UiBuilder.Button(parent, glyph, ButtonStyle.Secondary, go, UiBuilder.Center, new Vector2(side * ArrowX, -5), new Vector2(64, 64), name);
         b.SceneObject.GetComponentInChildren<Label>()!.FontSize = UiTypeSizes.Heading;
+        b.Focusable = false;
+        var badge = UiBuilder.KeyBadge(b, side < 0 ? "←" : "→", side < 0 ? "LB" : "RB");
+        badge.SceneObject.GetComponent<UiRect>()!.Place(UiBuilder.Bottom, new Vector2(0, -34), new Vector2(28, 28));
         return b;
     }
 
@@ -64,7 +68,8 @@ internal static class MenuCatalogBuilder
         cell.scrollPage = root.GetComponent<DefaultScrollPage>();
         cell.iconTheme = Icon(card);
         cell.themeLabel = Title(card, -180);
-        cell.descriptionLabel = Description(card, -222, 120);
+        // Above the open pill: the text shrinks (no smaller than the readable minimum) rather than run under it.
+        cell.descriptionLabel = Description(card, -222, 82);
 
         var open = UiBuilder.Image(card, "Open Pill", UiColors.Primary, UiBuilder.Bottom, new Vector2(0, 24), new Vector2(180, 52), 26);
         open.RaycastTarget = false;
@@ -84,7 +89,7 @@ internal static class MenuCatalogBuilder
         cell.descriptionLabelAd = Description(lockBg, -136, 60);
         var hint = MenuUi.Translated(lockBg, MenuTexts.LockedRu, MenuTexts.LockedEn, UiTypeSizes.Small, UiColors.Gold, name: "Lock Hint")
             .Place(UiBuilder.Top, new Vector2(0, -200), new Vector2(260, 48));
-        hint.MinFontSize = 13;
+        hint.MinFontSize = UiTypeSizes.Minimum;
         cell.progressAdImage = UiBuilder.ProgressBar(lockBg, "Progress", UiColors.Gold, UiBuilder.Top, new Vector2(-30, -262), new Vector2(190, 16));
         cell.progressAdLabel = UiBuilder.Label(lockBg, "0/0", UiTypeSizes.Body, UiColors.Gold, TextAlign.MiddleLeft, "Progress Label")
             .Place(UiBuilder.Top, new Vector2(100, -262), new Vector2(60, 30));
@@ -151,7 +156,7 @@ internal static class MenuCatalogBuilder
         var label = UiBuilder.Label(parent, "", UiTypeSizes.Heading * 0.9f, UiColors.Text, name: "Title")
             .Place(UiBuilder.Top, new Vector2(0, y), new Vector2(270, 40));
         // Long names (Russian ones most) shrink to fit the card rather than run out of it.
-        label.MinFontSize = 14;
+        label.MinFontSize = UiTypeSizes.Minimum;
         label.Wrap = false;
         return label;
     }
@@ -160,7 +165,7 @@ internal static class MenuCatalogBuilder
     {
         var label = UiBuilder.Label(parent, "", UiTypeSizes.Small, UiColors.TextSecondary, TextAlign.UpperCenter, "Description")
             .Place(UiBuilder.Top, new Vector2(0, y), new Vector2(264, height));
-        label.MinFontSize = 13;
+        label.MinFontSize = UiTypeSizes.Minimum;
         return label;
     }
 

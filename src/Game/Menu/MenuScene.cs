@@ -24,7 +24,9 @@ public static class MenuScene
 
         var (camera, slot) = MenuStage.Build(scene);
 
+        // The whole menu is walked by the keys and the pad; a dialog's dim covers what lies under it, so the focus stays in the dialog.
         var canvas = UiBuilder.Canvas("Menu Canvas");
+        canvas.SceneObject.AddComponent<FocusScope>();
         var menuObject = new SceneObject("Menu");
         var menu = menuObject.AddComponent<MenuUiController>(m =>
         {
@@ -40,12 +42,15 @@ public static class MenuScene
         });
         MenuWindowsBuilder.TopBar(canvas);
         var dialogCanvas = UiBuilder.Canvas("Dialog Canvas", sortOrder: 10);
+        dialogCanvas.SceneObject.AddComponent<FocusScope>();
         initializer.ratingWindow = MenuDialogsBuilder.Rating(dialogCanvas);
         MenuDialogsBuilder.Availability(dialogCanvas);
         MenuWindowsBuilder.Dialog(dialogCanvas);
         MenuWindowsBuilder.QuitQuestion(menu, dialogCanvas);
         Settings.SettingsScreenBuilder.Build(menu, canvas, dialogCanvas);
-        MenuDialogsBuilder.Notice(UiBuilder.Canvas("Notice Canvas", sortOrder: 20));
+        var noticeCanvas = UiBuilder.Canvas("Notice Canvas", sortOrder: 20);
+        noticeCanvas.SceneObject.AddComponent<FocusScope>();
+        MenuDialogsBuilder.Notice(noticeCanvas);
     }
 
     /// <summary>The controller survives scene loads and the menu is loaded again after every room, so only the first visit creates it.</summary>

@@ -43,5 +43,12 @@ public sealed class GlobalSettingsGame : Singleton<GlobalSettingsGame>
 
     public void Save() => StoragerController.Instance().Save(StorageSlot.GlobalSettings, Document.ToJson());
 
-    private static StoredDocument LoadDocument() => StoredDocument.Parse(StoragerController.Instance().Load(StorageSlot.GlobalSettings), "settings");
+    /// <summary>The stored settings; a refused document is replaced by the fresh one at once (its copy is kept aside), as progress is by the launch count.</summary>
+    private static StoredDocument LoadDocument()
+    {
+        var storager = StoragerController.Instance();
+        var document = StoredDocument.Parse(storager.Load(StorageSlot.GlobalSettings), "settings");
+        if (storager.RefusedWithCopyKept(StorageSlot.GlobalSettings)) storager.Save(StorageSlot.GlobalSettings, document.ToJson());
+        return document;
+    }
 }

@@ -38,6 +38,7 @@ public sealed class ProgressController : Singleton<ProgressController>
     private static Action? _levelChanged;
 
     private StoredDocument? _document;
+    private StoredDocument? _liveDocument;
 
     static ProgressController() => StaticState.RegisterReset(() =>
     {
@@ -71,7 +72,7 @@ public sealed class ProgressController : Singleton<ProgressController>
 
     public void AddLevels(int n)
     {
-        Document[LevelKey] = GetLevel() + n;
+        Document[LevelKey] = Add(GetLevel(), n);
         Save();
         _levelChanged?.Invoke();
     }
@@ -80,15 +81,21 @@ public sealed class ProgressController : Singleton<ProgressController>
 
     public void AddCoins(int n)
     {
-        Document[CoinsKey] = GetCoins() + n;
+        Document[CoinsKey] = Add(GetCoins(), n);
         Save();
         _coinsChanged?.Invoke();
     }
 
+    /// <summary>
+    /// Sums that stop at the ends of a whole number instead of wrapping: a save edited to hold the largest balance
+    /// must not turn into a debt with the next win.
+    /// </summary>
+    private static int Add(int value, long n) => (int)Math.Clamp(value + n, int.MinValue, int.MaxValue);
+
     /// <summary>Takes coins with no lower bound: the shop checks the balance before it spends.</summary>
     public void SpendCoins(int n)
     {
-        Document[CoinsKey] = GetCoins() - n;
+        Document[CoinsKey] = Add(GetCoins(), -(long)n);
         Save();
         _coinsChanged?.Invoke();
     }
@@ -168,14 +175,15 @@ public sealed class ProgressController : Singleton<ProgressController>
 
     public void CountLaunch()
     {
-        Document[LaunchCountKey] = GetLaunchCount() + 1;
+        // A count below zero can only come from a damaged save; the launches go on from zero, never backwards.
+        Document[LaunchCountKey] = Add(Math.Max(GetLaunchCount(), 0), 1);
         Save();
     }
 
     public void AddSeasonAdView(int seasonId)
     {
         var seasons = Document.GetIntMap(SeasonsOpenedKey);
-        seasons[seasonId] = seasons.TryGetValue(seasonId, out int n) ? n + 1 : 1;
+        seasons[seasonId] = seasons.TryGetValue(seasonId, out int n) ? Add(n, 1) : 1;
         Save();
     }
 
@@ -240,6 +248,30 @@ public sealed class ProgressController : Singleton<ProgressController>
     /// <summary>The document as it would be saved now.</summary>
     internal string ToJson() => Document.ToJson();
 
+    /// <summary>True while a replay is watched: the room reads and changes a copy and nothing is saved.</summary>
+    public bool IsReplayView => _liveDocument is not null;
+
+    /// <summary>
+    /// While a replay is watched the room sees the progress its run started from (<paramref name="json"/>), so it
+    /// dresses, counts and pays as it did then; whatever it changes goes to that copy, which is never saved.
+    /// </summary>
+    internal void BeginReplayView(string json)
+    {
+        if (_liveDocument is not null) return;
+        _liveDocument = Document;
+        _document = StoredDocument.Parse(json, "replay's progress");
+    }
+
+    /// <summary>Back to the player's own progress; the labels hear of it, in case the replay moved the copy's coins or level.</summary>
+    internal void EndReplayView()
+    {
+        if (_liveDocument is null) return;
+        _document = _liveDocument;
+        _liveDocument = null;
+        _coinsChanged?.Invoke();
+        _levelChanged?.Invoke();
+    }
+
     private static StoredDocument LoadDocument() => StoredDocument.Parse(StoragerController.Instance().Load(StorageSlot.Progress), "progress");
 
     private static NewYearProgressInfo ReadNewYearInfo(StoredDocument doc, JsonElement token)
@@ -267,5 +299,9 @@ public sealed class ProgressController : Singleton<ProgressController>
         return info;
     }
 
-    private void Save() => StoragerController.Instance().Save(StorageSlot.Progress, Document.ToJson());
+    private void Save()
+    {
+        if (IsReplayView) return;
+        StoragerController.Instance().Save(StorageSlot.Progress, Document.ToJson());
+    }
 }

@@ -10,7 +10,14 @@ namespace Game.Persistence;
 /// </summary>
 public sealed class StoragerController : Singleton<StoragerController>
 {
+    private readonly HashSet<StorageSlot> _refused = new();
     private bool _copyKept;
+
+    /// <summary>
+    /// True when this launch refused the slot's document and the saves as they were are kept aside: writing the
+    /// fresh document then loses nothing and stops the next launch from refusing (and copying) it again.
+    /// </summary>
+    public bool RefusedWithCopyKept(StorageSlot slot) => _copyKept && _refused.Contains(slot);
 
     /// <summary>The store key of a slot's document.</summary>
     public static string DataKey(StorageSlot slot) => slot switch
@@ -42,7 +49,7 @@ public sealed class StoragerController : Singleton<StoragerController>
         store.SetString(HashKey(slot), crypto.Encrypt(hash));
         store.SetString(DataKey(slot), data);
 
-        // A failed write is logged and retried by the store on the next change; the game carries on.
+        // A failed write is logged once and tried again by the store until the disk takes it; the game carries on.
         store.Flush();
     }
 
@@ -80,6 +87,8 @@ public sealed class StoragerController : Singleton<StoragerController>
     private void ReportUnreadable(StorageSlot slot)
     {
         if (GameContext.IsDebugBuild()) Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Is Hack {0}, return string emprt.", slot));
+
+        _refused.Add(slot);
 
         // One copy holds every document as it was: it is taken before the first of them is saved again.
         string? copy = null;

@@ -58,8 +58,41 @@ public sealed class InGameResourcesManager : MyBehaviour
         }
 
         if (asset is null) return null;
+
+        // Instances their users destroyed (a shop item taken off) are never free again; dropping them here keeps
+        // the pool from growing, and holding them, every time a player tries something on.
+        pool.RemoveAll(static e => !SceneObject.Exists(e.instance));
         CreatePooledInstance(asset, path);
         return TakeFree(path);
+    }
+
+    /// <summary>
+    /// Makes instances of the asset up front, parked, until the pool holds <paramref name="count"/> of them, so the
+    /// busiest moment of a room (the most balls in flight) makes none.
+    /// </summary>
+    public void Prewarm(ResourceCategory category, string name, int count)
+    {
+        string path = PathFor(category, name);
+        int have = 0;
+        for (int i = 0; i < pool.Count; i++)
+        {
+            if (string.Equals(pool[i].path, path, StringComparison.Ordinal)) have++;
+        }
+
+        if (have >= count) return;
+        if (!loadedAssets.TryGetValue(path, out var asset))
+        {
+            asset = Resources.LoadTemplate(path);
+            loadedAssets[path] = asset;
+        }
+
+        if (asset is null) return;
+        pool.Capacity = Math.Max(pool.Capacity, pool.Count + count - have);
+        for (int i = have; i < count; i++)
+        {
+            CreatePooledInstance(asset, path);
+            ReturnToPool(pool[^1].instance);
+        }
     }
 
     /// <summary>Parks an instance for reuse; an object the pool did not make is destroyed.</summary>

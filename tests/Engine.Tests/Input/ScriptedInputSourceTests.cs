@@ -27,6 +27,8 @@ public class ScriptedInputSourceTests
     [InlineData("""{ "frame": 3, "tpye": "mouseUp" }""", "unknown member \"tpye\"")]
     [InlineData("""{ "frame": 3, "type": "touchBegin", "finger": -2 }""", "finger -2")]
     [InlineData("""{ "frame": 3, "type": "mouseMove", "x": "left" }""", "\"x\" that is not a number")]
+    [InlineData("""{ "frame": 3, "type": "keyDown", "key": "\uD800" }""", "broken escape")]
+    [InlineData("""{ "frame": 3, "\uDE34type": "keyDown" }""", "broken escape")]
     public void A_bad_event_is_refused_before_the_first_frame_with_its_index(string bad, string expected)
     {
         var e = Assert.Throws<FormatException>(() => ScriptedInputSource.FromJson($"[{Good}, {bad}]"));

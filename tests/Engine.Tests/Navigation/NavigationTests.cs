@@ -176,6 +176,44 @@ public class NavigationTests
         Assert.Null(NavSurface.Current);
     }
 
+    [Fact]
+    public void A_crowd_sent_round_a_wall_at_once_spreads_its_searches_over_frames_and_nobody_waits_standing()
+    {
+        using var f = WalledField();
+        NavSurface.Current!.SearchesPerFrame = 2;
+        var agents = Enumerable.Range(0, 10).Select(i => Agent(new Vector3(-4.5f + i, 0, -5), radius: 0.3f)).ToList();
+        var starts = agents.Select(a => a.Transform.Position).ToList();
+        foreach (var a in agents) Assert.True(a.SetDestination(new Vector3(0, 0, 6)));
+        Assert.Equal(8, agents.Count(a => a.PathPending));
+
+        f.H.Step(2);
+        Assert.All(agents, a => Assert.True(a.Velocity.Length() > 1f, $"{a.Transform.Position} stands still"));
+        f.H.Step(3);
+        Assert.DoesNotContain(agents, a => a.PathPending);
+        for (int i = 0; i < 900 && agents.Any(a => a.HasPath); i++)
+        {
+            f.H.Step();
+            Assert.All(agents, a => Assert.False(MathF.Abs(a.Transform.Position.X) < 6.3f && MathF.Abs(a.Transform.Position.Z) < 0.8f, $"walked into the wall at {a.Transform.Position}"));
+        }
+
+        Assert.All(agents, a => Assert.True(Vector3.Distance(a.Transform.Position, new Vector3(0, 0, 6)) < 1.6f, $"stopped at {a.Transform.Position}"));
+        Assert.NotEqual(starts[0], agents[0].Transform.Position);
+    }
+
+    [Fact]
+    public void A_clear_way_is_one_straight_line_with_no_search()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var surface = NavSurface.Build(_field, 0.5f);
+        surface.SearchesPerFrame = 0;
+        var agent = Agent(new Vector3(-8, 0, -8));
+
+        Assert.True(agent.SetDestination(new Vector3(9, 0, 7)));
+        Assert.False(agent.PathPending);
+        Assert.Equal([new Vector3(-8, 0, -8), new Vector3(9, 0, 7)], agent.Corners);
+    }
+
     private sealed class GoTo : Component
     {
         public Vector3 target;

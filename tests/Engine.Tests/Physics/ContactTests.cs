@@ -75,6 +75,25 @@ public class ContactTests
     }
 
     [Fact]
+    public void Volumes_entered_and_left_in_one_step_are_told_in_the_order_they_were_made()
+    {
+        using var f = new PhysicsFixture();
+        var names = Enumerable.Range(0, 10).Select(i => $"zone {i}").ToArray();
+        foreach (var name in names) f.Box(name, new Vector3(0, 5, 0), new Vector3(4, 2, 4), trigger: true);
+        var ball = f.Sphere("ball", new Vector3(0, 20, 0), 0.5f, mass: 1f);
+        var log = ball.AddComponent<ContactRecorder>();
+        ball.GetComponent<Rigidbody>()!.UseGravity = false;
+        f.H.Step();
+
+        // Teleported in and out, so every volume changes in the same step.
+        ball.Transform.Position = new Vector3(0, 5, 0);
+        f.H.Step(2);
+        ball.Transform.Position = new Vector3(0, 20, 0);
+        f.H.Step(2);
+        Assert.Equal(names.Select(n => "enter " + n).Concat(names.Select(n => "exit " + n)), log.journal);
+    }
+
+    [Fact]
     public void Two_static_trigger_volumes_never_notice_each_other()
     {
         using var f = new PhysicsFixture();

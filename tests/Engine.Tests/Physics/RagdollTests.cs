@@ -81,6 +81,49 @@ public class RagdollTests
     }
 
     [Fact]
+    public void Shapeless_kinematic_parts_rest_parked_and_wake_with_the_pose_and_speed_they_follow()
+    {
+        using var f = new PhysicsFixture();
+        SceneObject Part(string name, Vector3 at)
+        {
+            var o = new SceneObject(name);
+            o.Transform.Position = at;
+            o.AddComponent<Rigidbody>(r => r.IsKinematic = true);
+            return o;
+        }
+
+        var hand = Part("hand", new Vector3(0, 3, 0));
+        var weight = f.Box("weight", new Vector3(0, 2, 0), new Vector3(0.3f, 0.3f, 0.3f), mass: 1f);
+        weight.AddComponent<BallJoint>(j => { j.ConnectedBody = hand.GetComponent<Rigidbody>(); j.Anchor = new Vector3(0, 1, 0); });
+        var runner = Part("runner", new Vector3(5, 1, 0));
+        var target = Part("target", new Vector3(-5, 1, 0));
+        f.H.Step(5);
+
+        // Only the parts with nothing hanging from them rest parked.
+        Assert.Equal(2, f.World.ParkedCount);
+        for (int i = 0; i < 60; i++)
+        {
+            hand.Transform.Position += new Vector3(0.05f, 0, 0);
+            runner.Transform.Position += new Vector3(0, 0, 0.05f);
+            target.Transform.Position += new Vector3(0, 0, 0.05f);
+            f.H.Step();
+        }
+
+        Assert.True(weight.Transform.Position.X > 2.5f, $"the weight at {weight.Transform.Position} did not follow the hand");
+        Assert.Equal(3f, runner.GetComponent<Rigidbody>()!.Velocity.Z, 3);
+
+        // Turned dynamic, the runner carries on at the speed it followed; given a shape, the target collides where it stands.
+        runner.GetComponent<Rigidbody>()!.IsKinematic = false;
+        runner.GetComponent<Rigidbody>()!.UseGravity = false;
+        var sphere = target.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
+        Assert.Equal(0, f.World.ParkedCount);
+        Assert.Equal(target.Transform.Position, sphere.Bounds.Center);
+        var from = runner.Transform.Position;
+        f.H.Step(30);
+        Assert.Equal(1.5f, runner.Transform.Position.Z - from.Z, 1);
+    }
+
+    [Fact]
     public void Limits_count_from_the_pose_the_joint_was_created_in_not_the_pose_when_the_link_is_made()
     {
         using var f = new PhysicsFixture();

@@ -125,6 +125,29 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_kinematic_body_left_still_falls_asleep_and_pushes_from_its_first_step_when_moved_again()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var paddle = f.Box("paddle", new Vector3(-1.2f, 0.5f, 0), Vector3.One, mass: 1f);
+        paddle.GetComponent<Rigidbody>()!.IsKinematic = true;
+        var box = f.Box("box", new Vector3(0, 0.5f, 0), Vector3.One, mass: 1f);
+        f.H.StepSeconds(3);
+        Assert.True(paddle.GetComponent<Rigidbody>()!.IsSleeping);
+        Assert.Equal(-1.2f, paddle.GetComponent<Rigidbody>()!.Position.X, 5);
+
+        for (int i = 0; i < 30; i++)
+        {
+            paddle.Transform.Position += new Vector3(0.05f, 0, 0);
+            f.H.Step();
+            Assert.Equal(paddle.Transform.Position.X, paddle.GetComponent<Rigidbody>()!.Position.X, 4);
+        }
+
+        // Pushed, not overlapped: the box stays ahead of the paddle's face.
+        Assert.True(box.Transform.Position.X > paddle.Transform.Position.X + 0.95f, $"box at {box.Transform.Position}, paddle at {paddle.Transform.Position}");
+    }
+
+    [Fact]
     public void A_collider_added_before_its_rigidbody_joins_the_body()
     {
         using var f = new PhysicsFixture();

@@ -41,6 +41,16 @@ public class AppServicesTests
         Assert.Equal(opened ? 1 : 0, launcher.Opened.Count);
     }
 
+    [Fact]
+    public void A_refused_link_is_one_short_line_however_long_the_link()
+    {
+        using var log = new LogCapture();
+        Engine.Core.Log.WriteToStderr = false;
+        var app = new AppServices(SystemLanguage.English, false, new RecordingUrlLauncher());
+        Assert.False(app.OpenUrl("javascript:" + new string('\n', 3000)));
+        Assert.InRange(Assert.Single(log.Warnings).Length, 1, 300);
+    }
+
     [Theory]
     [InlineData("market://details?id=com.tarnwoodapp.quillorbit", false, false)]
     [InlineData("market://details?id=com.tarnwoodapp.quillorbit", true, true)]

@@ -11,7 +11,7 @@ public class LaunchOptionsParserTests
         [
             "--scene", "TestRoom", "--frames=120", "--screenshot", "/tmp/a b.png", "--screenshot-world=/tmp/w.png", "--lang", "ru", "--data-dir=/tmp/q",
             "--debug", "--input-script", "s.json", "--seed", "-3", "--bench", "--list-scenes", "--remote-config=file:///tmp/c.json",
-            "--no-ads-fill", "--dump-progress", "--purchases-fail",
+            "--no-ads-fill", "--dump-progress", "--purchases-fail", "--bots=200",
         ];
         Assert.True(LaunchOptionsParser.TryParse(args, out var o, out var error), error);
         Assert.Equal(
@@ -32,8 +32,13 @@ public class LaunchOptionsParserTests
                 NoAdsFill = true,
                 DumpProgress = true,
                 PurchasesFail = true,
+                Bots = 200,
             },
             o);
+        Assert.True(LaunchOptionsParser.TryParse(["--replay", "run.json", "--frames=9"], out var replay, out error), error);
+        Assert.Equal(new LaunchOptions { ReplayPath = "run.json", Frames = 9 }, replay);
+        Assert.True(LaunchOptionsParser.TryParse(["--record=/tmp/run.json"], out var record, out error), error);
+        Assert.Equal(new LaunchOptions { RecordPath = "/tmp/run.json" }, record);
     }
 
     [Fact]
@@ -63,13 +68,19 @@ public class LaunchOptionsParserTests
     [InlineData("ru or en", "--lang", "de")]
     [InlineData("whole number", "--seed", "1.5")]
     [InlineData("takes no value", "--bench=yes")]
+    [InlineData("0 to 300", "--bots", "301")]
+    [InlineData("0 to 300", "--bots", "-1")]
     [InlineData("needs a value", "--remote-config")]
     [InlineData("needs --frames", "--headless")]
     [InlineData("needs --frames", "--headless", "--input-script", "s.json")]
     [InlineData("--screenshot", "--headless", "--frames", "5", "--screenshot", "a.png")]
     [InlineData("--screenshot-world", "--headless", "--frames", "5", "--screenshot-world", "a.png")]
-    [InlineData("--bench", "--bench", "--headless", "--frames", "5")]
     [InlineData("takes no value", "--headless=1", "--frames", "5")]
+    [InlineData("needs a value", "--replay")]
+    [InlineData("--input-script cannot be used with it", "--replay", "r.json", "--input-script", "s.json")]
+    [InlineData("--record cannot be used with it", "--record", "out.json", "--replay", "r.json")]
+    [InlineData("--bots cannot be used with it", "--replay", "r.json", "--bots", "10")]
+    [InlineData("--bots cannot be used with it", "--bots", "10", "--record", "out.json")]
     public void Bad_command_lines_are_refused_with_a_reason(string reason, params string[] args)
     {
         Assert.False(LaunchOptionsParser.TryParse(args, out _, out var error));

@@ -48,6 +48,7 @@ public sealed class KeyValueStoreTests : IDisposable
         { "not an object", Encoding.UTF8.GetBytes("[1, 2, 3]") },
         { "a non-string value", Encoding.UTF8.GetBytes("{\"coins\": 12}") },
         { "null", Encoding.UTF8.GetBytes("null") },
+        { "a long value cut off before its end", Encoding.UTF8.GetBytes("{\"pg\": \"" + new string('A', 5000) + "\" x") },
     };
 
     [Theory]
@@ -58,7 +59,9 @@ public sealed class KeyValueStoreTests : IDisposable
         using var log = new LogCapture();
         var s = new KeyValueStore(StorePath);
         Assert.True(s.Count == 0, what);
-        Assert.Single(log.Warnings);
+
+        // One short line: where the file went wrong, never the saved text itself.
+        Assert.InRange(Assert.Single(log.Warnings).Length, 1, 300);
         var aside = Directory.GetFiles(_dir, "prefs.json.damaged-*");
         Assert.Single(aside);
         Assert.Equal(content, File.ReadAllBytes(aside[0]));
@@ -122,20 +125,68 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_failing_write_is_logged_kept_dirty_and_retried_after_the_next_change()
+    public void A_disk_that_refuses_writes_is_logged_once_and_the_store_is_saved_once_it_takes_them_again()
     {
+        // A file where the folder should be fails every write the way a read-only or full disk does, even for root.
         string blocked = Path.Combine(_dir, "blocked");
         File.WriteAllText(blocked, "a file where a folder should be");
         var s = new KeyValueStore(Path.Combine(blocked, "prefs.json"));
-        s.SetString("k", "v");
+        using var log = new LogCapture();
         Log.WriteToStderr = false;
+        s.SetString("k", "v");
         Assert.False(s.Flush());
         Assert.True(s.IsDirty);
+        Assert.True(s.IsFailing);
+
+        // Without a change the store waits a while before it tries again; a change is tried at once.
+        for (int i = 1; i < KeyValueStore.RetryEveryFlushes; i++) Assert.False(s.Flush());
         Assert.Equal(1, s.FailedWrites);
-        Assert.False(s.Flush());
-        Assert.Equal(1, s.FailedWrites);
-        s.SetString("k", "w");
         Assert.False(s.Flush());
         Assert.Equal(2, s.FailedWrites);
+        s.SetString("k", "w");
+        Assert.False(s.Flush());
+        Assert.Equal(3, s.FailedWrites);
+        Assert.Single(log.Warnings);
+        Assert.Equal("w", s.GetString("k"));
+
+        // The disk comes back: the next try writes what was kept in memory, without a further change.
+        File.Delete(blocked);
+        int calls = 0;
+        while (!s.Flush()) Assert.True(++calls <= KeyValueStore.RetryEveryFlushes, "the store never tried again");
+        Assert.False(s.IsDirty);
+        Assert.False(s.IsFailing);
+        Assert.Equal("w", new KeyValueStore(Path.Combine(blocked, "prefs.json")).GetString("k"));
+        Assert.Contains(log.Texts, t => t.StartsWith("Saving works again", StringComparison.Ordinal));
+        Assert.Equal(2, log.Warnings.Count());
+    }
+
+    [Fact]
+    public void A_data_folder_that_vanishes_is_made_again_with_the_whole_store_and_the_log_follows_it()
+    {
+        string data = Path.Combine(_dir, "data");
+        string logFile = Path.Combine(data, "quillorbit.log");
+        Log.WriteToStderr = false;
+        Log.OpenFile(logFile);
+        try
+        {
+            var s = new KeyValueStore(Path.Combine(data, "prefs.json"));
+            s.SetString("a", "1");
+            Assert.True(s.Flush());
+            Directory.Delete(data, recursive: true);
+
+            using var log = new LogCapture();
+            s.SetString("b", "2");
+            Assert.True(s.Flush());
+            var again = new KeyValueStore(Path.Combine(data, "prefs.json"));
+            Assert.Equal(("1", "2"), (again.GetString("a"), again.GetString("b")));
+            Assert.Contains("had vanished", Assert.Single(log.Warnings));
+            Log.Info("after the folder came back");
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+
+        Assert.Contains("after the folder came back", File.ReadAllText(logFile));
     }
 }

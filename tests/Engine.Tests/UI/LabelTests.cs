@@ -77,16 +77,32 @@ public class LabelTests
     [Fact]
     public void Shrink_to_fit_lowers_the_font_until_the_text_fits_and_no_further()
     {
-        var (f, l) = Box("a long title here", 110, 24);
+        var (f, l) = Box("a long title here", 220, 48);
         using var _ = f;
+        l.FontSize = 40;
         l.Wrap = false;
-        l.MinFontSize = 8;
-        Assert.True(l.FittedFontSize < 20);
-        Assert.True(l.FittedFontSize >= 8);
+        l.MinFontSize = 20;
+        Assert.True(l.FittedFontSize < 40);
+        Assert.True(l.FittedFontSize >= 20);
         Assert.Single(l.Lines);
-        Assert.True(l.FittedFontSize * 0.55f * 17 <= 110.5f);
+        Assert.True(l.FittedFontSize * 0.55f * 17 <= 220.5f);
 
         l.MinFontSize = 0;
-        Assert.Equal(20f, l.FittedFontSize);
+        Assert.Equal(40f, l.FittedFontSize);
+    }
+
+    [Theory]
+    [InlineData(12f, 0f)]
+    [InlineData(22f, 8f)]
+    public void No_text_is_laid_out_below_the_readable_minimum(float fontSize, float minFontSize)
+    {
+        // A box far too small for the text: shrinking stops at the minimum and the text overflows instead.
+        var (f, l) = Box("a very long line of text indeed", 60, 10);
+        using var _ = f;
+        l.FontSize = fontSize;
+        l.MinFontSize = minFontSize;
+        l.Wrap = false;
+        Assert.Equal(UiTypeSizes.Minimum, l.FittedFontSize);
+        Assert.False(l.TextFits);
     }
 }

@@ -55,6 +55,44 @@ public class HumanoidDeathTests
         Assert.Equal(frozen, Hips(h).Position);
     }
 
+    /// <summary>Runs a humanoid forward, shoots it mid-stride and returns where its parts are 30 and 120 frames later.</summary>
+    private static (Vector3[] Early, Vector3[] Late, int ParkedWhileAlive, float ZAtDeath) FallOfARunner(bool parkIdleBodies)
+    {
+        using var f = new CharacterFixture();
+        Engine.Physics.PhysicsWorld.Current.ParkIdleBodies = parkIdleBodies;
+        var h = f.Spawn(CharacterFixture.OnFloor);
+        f.Run(2, h);
+        f.PushStick(new Vector2(0, -120));
+        f.Run(40, h);
+        int parked = Engine.Physics.PhysicsWorld.Current.ParkedCount;
+        float z = Hips(h).Position.Z;
+        h.SetRagdoll(true);
+        f.Run(30, h);
+        var early = ActiveBodies(h).Select(b => b.Transform.Position).ToArray();
+        f.Run(90, h);
+        return (early, ActiveBodies(h).Select(b => b.Transform.Position).ToArray(), parked, z);
+    }
+
+    [Fact]
+    public void A_runner_shot_mid_stride_falls_as_if_its_resting_parts_had_followed_the_animation_all_along()
+    {
+        var followed = FallOfARunner(parkIdleBodies: false);
+        var parked = FallOfARunner(parkIdleBodies: true);
+
+        Assert.Equal(0, followed.ParkedWhileAlive);
+        Assert.Equal(parked.Early.Length, parked.ParkedWhileAlive);
+        for (int i = 0; i < parked.Early.Length; i++)
+        {
+            Assert.True(Vector3.Distance(followed.Early[i], parked.Early[i]) < 1e-4f, $"part {i}: {parked.Early[i]} against {followed.Early[i]}");
+
+            // Contacts are met in an order that may differ from run to run, so later poses agree only closely.
+            Assert.True(Vector3.Distance(followed.Late[i], parked.Late[i]) < 0.01f, $"part {i}: {parked.Late[i]} against {followed.Late[i]}");
+        }
+
+        // The run's momentum carries the body forward as it falls.
+        Assert.True(parked.Late[0].Z > parked.ZAtDeath + 0.5f, $"pelvis at {parked.Late[0]}, shot at z {parked.ZAtDeath}");
+    }
+
     [Fact]
     public void Dying_twice_starts_two_freezes_and_gives_the_player_two_death_bonuses()
     {

@@ -25,6 +25,30 @@ public class HumanoidModelTests
         Assert.InRange(triangles, 150, 350);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void From_afar_every_part_switches_to_a_mesh_of_the_same_outline_and_colours_at_under_half_the_triangles(int gender)
+    {
+        using var f = new CharacterFixture();
+        var h = f.Spawn(CharacterFixture.OnFloor, initialize: false);
+        Assert.Equal(HumanoidFarBody.SwitchDistance, h.GetComponent<LodGroup>()!.FarDistance);
+        var parts = h.genders[gender].GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.FarMesh is not null).ToList();
+        Assert.Equal(11, parts.Count);
+
+        int near = parts.Sum(r => r.Mesh!.TriangleCount), far = parts.Sum(r => r.FarMesh!.TriangleCount);
+        Assert.True(far * 2 < near, $"{far} far triangles against {near} near");
+        foreach (var r in parts)
+        {
+            Mesh n = r.Mesh!, m = r.FarMesh!;
+
+            // A part that grew or shrank by more than a couple of centimetres would jump when it switches.
+            Assert.True(Vector3.Distance(n.BoundsMin, m.BoundsMin) < 0.03f && Vector3.Distance(n.BoundsMax, m.BoundsMax) < 0.03f,
+                $"{r.SceneObject.Name}: far bounds {m.BoundsMin}..{m.BoundsMax}, near {n.BoundsMin}..{n.BoundsMax}");
+            Assert.Subset(n.Colors!.ToHashSet(), m.Colors!.ToHashSet());
+        }
+    }
+
     [Fact]
     public void The_template_carries_a_rag_doll_part_per_limb_for_each_model_and_the_rooms_attach_points()
     {
@@ -84,21 +108,34 @@ public class HumanoidModelTests
     }
 
     [Fact]
-    public void Each_clone_paints_its_number_into_its_own_texture()
+    public void Every_patch_shows_its_own_number_from_one_shared_atlas()
     {
         using var f = new CharacterFixture();
         var a = f.Spawn(CharacterFixture.OnFloor);
         var b = f.Spawn(new Vector3(2, 0.05f, 0));
+        var c = f.Spawn(new Vector3(4, 0.05f, 0));
         var patchA = (NumberPatch)a.numberPlayerLabel[0];
         var patchB = (NumberPatch)b.numberPlayerLabel[0];
+        var patchC = (NumberPatch)c.numberPlayerLabel[1];
 
         patchA.Text = "1";
         patchB.Text = "88";
+        patchC.Text = "88";
 
-        Assert.NotSame(patchA.Texture, patchB.Texture);
-        int Ink(NumberPatch p) => Enumerable.Range(0, NumberPatch.Width * NumberPatch.Height)
-            .Count(i => p.Texture!.GetPixel(i % NumberPatch.Width, i / NumberPatch.Width).R < 0.5f);
-        Assert.True(Ink(patchB) > 2 * Ink(patchA), "two eights hold far more ink than a one");
+        Assert.Same(patchA.Texture, patchB.Texture);
+        Assert.NotEqual(patchA.Cell, patchB.Cell);
+        Assert.Equal(patchB.Cell, patchC.Cell);
+        Assert.NotSame(patchA.patchRenderer!.Material, patchB.patchRenderer!.Material);
+        Assert.Equal(NumberAtlas.Offset(patchB.Cell), patchB.patchRenderer.Material!.TextureOffset);
+        int Ink(NumberPatch p)
+        {
+            var (x0, y0) = NumberAtlas.Origin(p.Cell);
+            return Enumerable.Range(0, NumberAtlas.CellWidth * NumberAtlas.CellHeight)
+                .Count(i => p.Texture!.GetPixel(x0 + i % NumberAtlas.CellWidth, y0 + i / NumberAtlas.CellWidth).R < 0.5f);
+        }
+
+        Assert.Equal(8 * 9, Ink(patchA));
+        Assert.Equal(2 * 13 * 9, Ink(patchB));
     }
 
     [Fact]

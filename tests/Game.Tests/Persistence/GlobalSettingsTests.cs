@@ -47,4 +47,27 @@ public sealed class GlobalSettingsTests : IDisposable
         Assert.False(Reload().IsNoAds());
         Assert.Single(log.Of(LogLevel.Warning));
     }
+
+    [Fact]
+    public void Damaged_settings_are_refused_by_one_launch_only_with_one_copy_kept()
+    {
+        using var dir = new TempDataDir();
+        using (var first = Harness.Create(dataDir: dir.Path))
+        {
+            GlobalSettingsGame.Instance().SetNoAds();
+            string data = first.Host.Store.GetString("globalSettings");
+            first.Host.Store.SetString("globalSettings", (data[0] == 'A' ? 'B' : 'A') + data[1..]);
+            first.Host.Store.Flush(force: true);
+        }
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            using var log = new LogCapture();
+            using var again = Harness.Create(dataDir: dir.Path, debug: false);
+            Assert.False(GlobalSettingsGame.Instance().IsNoAds());
+            Assert.Equal(launch == 0 ? 1 : 0, log.Warnings.Count(w => w.StartsWith("The saved settings", StringComparison.Ordinal)));
+        }
+
+        Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.unreadable-*"));
+    }
 }

@@ -69,6 +69,30 @@ public sealed class ProgressDamageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("{\"coins\":2147483640}", "coins")]
+    [InlineData("{\"coins\":-2147483640}", "spend")]
+    [InlineData("{\"lvl\":2147483647}", "level")]
+    [InlineData("{\"launchGameCount\":2147483647}", "launch")]
+    [InlineData("{\"launchGameCount\":-7}", "launch")]
+    [InlineData("{\"seasonsOpened\":{\"1\":2147483647}}", "season")]
+    public void Counters_at_the_ends_of_a_whole_number_stop_there_instead_of_wrapping(string json, string counter)
+    {
+        var p = LoadedFrom(json);
+        (Func<int> read, Action change, bool up) = counter switch
+        {
+            "coins" => ((Func<int>)p.GetCoins, (Action)(() => p.AddCoins(49)), true),
+            "spend" => (p.GetCoins, () => p.SpendCoins(int.MaxValue), false),
+            "level" => (p.GetLevel, () => p.AddLevels(1), true),
+            "launch" => (p.GetLaunchCount, p.CountLaunch, true),
+            _ => (() => p.GetSeasonAdViews(1), () => p.AddSeasonAdView(1), true),
+        };
+        int before = read();
+        change();
+        if (up) Assert.True(read() >= before && read() >= 1, $"{before} went to {read()}");
+        else Assert.Equal(int.MinValue, read());
+    }
+
+    [Theory]
     [InlineData("not json at all")]
     [InlineData("[1,2,3]")]
     [InlineData("\"coins\"")]

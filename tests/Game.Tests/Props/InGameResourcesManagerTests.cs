@@ -42,6 +42,25 @@ public class InGameResourcesManagerTests
     }
 
     [Fact]
+    public void Prewarmed_instances_wait_parked_and_are_handed_out_before_any_new_one_is_made()
+    {
+        using var f = WithProbe();
+        var m = f.Manager;
+        var taken = m.GetObject(ResourceCategory.DynamicProps, Probe)!;
+        m.Prewarm(ResourceCategory.DynamicProps, Probe, 3);
+        Assert.Equal(3, m.pool.Count); // the instance in use counts toward the three
+        Assert.All(m.pool.Where(e => e.instance != taken), e => Assert.True(e.isFree && !e.instance!.ActiveSelf));
+
+        m.Prewarm(ResourceCategory.DynamicProps, Probe, 2);
+        var a = m.GetObject(ResourceCategory.DynamicProps, Probe)!;
+        var b = m.GetObject(ResourceCategory.DynamicProps, Probe)!;
+        Assert.True(a.ActiveSelf && b.ActiveSelf);
+        Assert.Equal(3, m.pool.Count);
+        Assert.NotNull(m.GetObject(ResourceCategory.DynamicProps, Probe));
+        Assert.Equal(4, m.pool.Count); // only a fourth use at once makes one
+    }
+
+    [Fact]
     public void Returned_instances_are_parked_under_the_manager_and_taken_ones_are_detached_in_place()
     {
         using var f = WithProbe();
@@ -100,7 +119,7 @@ public class InGameResourcesManagerTests
     }
 
     [Fact]
-    public void A_destroyed_instance_stays_listed_but_is_never_handed_out_again()
+    public void A_destroyed_instance_is_never_handed_out_again_and_leaves_the_pool()
     {
         using var f = WithProbe();
         var m = f.Manager;
@@ -110,7 +129,16 @@ public class InGameResourcesManagerTests
         f.Harness.Step();
         var b = m.GetObject(ResourceCategory.DynamicProps, Probe)!;
         Assert.NotSame(a, b);
-        Assert.Equal(2, m.pool.Count);
+        Assert.Same(b, Assert.Single(m.pool).instance);
+
+        // Taken and destroyed over and over (a shop item tried on and taken off), the pool holds only what lives.
+        for (int i = 0; i < 200; i++)
+        {
+            SceneObject.Destroy(m.GetObject(ResourceCategory.DynamicProps, Probe));
+            f.Harness.Step();
+        }
+
+        Assert.InRange(m.pool.Count, 1, 2);
     }
 
     [Fact]

@@ -17,6 +17,8 @@ public sealed class CameraOccluderFade : MyBehaviour
     private readonly Dictionary<HumanoidController, List<(MeshRenderer Renderer, Material Original)>> _swapsOf = new();
     private readonly HashSet<HumanoidController> _faded = new();
     private readonly List<HumanoidController> _scratch = new();
+    private IReadOnlyList<HumanoidController>? _preparedList;
+    private int _preparedCount = -1;
 
     public CameraController? cameraController;
 
@@ -75,6 +77,7 @@ public sealed class CameraOccluderFade : MyBehaviour
             return;
         }
 
+        if (!ReferenceEquals(list, _preparedList) || list.Count != _preparedCount) PrepareAll(list);
         var eye = controller.Transform.Position;
         var target = controller.target;
         bool hasFocus = target is not null && SceneObject.Exists(target.SceneObject);
@@ -111,26 +114,50 @@ public sealed class CameraOccluderFade : MyBehaviour
         return false;
     }
 
+    // Everything a fade needs is made when a contestant is first seen (the room's first frame for a built crowd), so
+    // the first time someone walks in front of the lens allocates nothing.
+    private void PrepareAll(IReadOnlyList<HumanoidController> list)
+    {
+        _preparedList = list;
+        _preparedCount = list.Count;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is { } h && SceneObject.Exists(h)) Prepare(h);
+        }
+    }
+
+    private List<(MeshRenderer Renderer, Material Original)> Prepare(HumanoidController h)
+    {
+        if (_swapsOf.TryGetValue(h, out var swaps)) return swaps;
+
+        // Both models and whatever they wear, shown or not, so a later change of model fades too.
+        var renderers = h.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        _renderersOf[h] = renderers;
+        swaps = new List<(MeshRenderer, Material)>(renderers.Count);
+        _swapsOf[h] = swaps;
+        foreach (var r in renderers)
+        {
+            if (r.IsAlive && r.Material is { } original) FadedOf(original);
+        }
+
+        _faded.EnsureCapacity(_swapsOf.Count);
+        _scratch.Capacity = Math.Max(_scratch.Capacity, _swapsOf.Count);
+        return swaps;
+    }
+
     private void Fade(HumanoidController h)
     {
-        if (!_renderersOf.TryGetValue(h, out var renderers))
-        {
-            // Both models and whatever they wear, shown or not, so a later change of model fades too.
-            renderers = h.SceneObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-            _renderersOf[h] = renderers;
-        }
-
-        if (!_swapsOf.TryGetValue(h, out var swaps))
-        {
-            swaps = new List<(MeshRenderer, Material)>(renderers.Count);
-            _swapsOf[h] = swaps;
-        }
-
+        var swaps = Prepare(h);
+        var renderers = _renderersOf[h];
         swaps.Clear();
         foreach (var r in renderers)
         {
             if (!r.IsAlive || r.Material is not { } original) continue;
-            r.Material = FadedOf(original);
+            var faded = FadedOf(original);
+            // The copy may have been made before the part got its look (a number shown through the texture offset).
+            faded.MainTexture = original.MainTexture;
+            faded.TextureOffset = original.TextureOffset;
+            r.Material = faded;
             swaps.Add((r, original));
         }
 

@@ -1,4 +1,5 @@
 using Engine.UI;
+using Game.Core.Replay;
 
 namespace Game.Core.RoomUi;
 
@@ -15,9 +16,15 @@ public static class RoomCanvasBuilder
     public static readonly Vector2 ResultSize = new(600, 340);
     public static readonly Vector2 DialogSize = new(580, 320);
 
+    /// <summary>On a Prepare card the instructions sit a little above the middle and the key list between them and the buttons.</summary>
+    public const float KeyHintsBodyY = 34f;
+    public const float KeyHintsY = 120f;
+
     /// <summary>Builds the canvas; when <paramref name="timer"/> is given its countdown shows on the Play panel.</summary>
     public static RoomCanvas Build(RoomCanvasOptions options, GameTimer? timer = null)
     {
+        // Every room has this canvas (or the pause below), so every room's runs can be watched again.
+        RoomReplays.MarkReplayable();
         var canvas = UiBuilder.Canvas("Room Canvas", SortOrder);
         var containers = new List<UiContainer>();
         var controller = new Lazy<GameCanvasController>(() => canvas.SceneObject.GetComponent<GameCanvasController>()!);
@@ -63,7 +70,8 @@ public static class RoomCanvasBuilder
         RoomPanelParts.Title(card, "Prepare Title", options.Title, UiColors.Text);
         var accent = UiBuilder.Image(card, "Title Accent", UiColors.Primary, UiBuilder.Top, new Vector2(0, -94), new Vector2(72, 5), 2.5f);
         accent.RaycastTarget = false;
-        RoomPanelParts.Body(card, "Instructions", options.Instructions.Current, UiTypeSizes.Body + 2, 14, 120);
+        RoomPanelParts.Body(card, "Instructions", options.Instructions.Current, UiTypeSizes.Body + 2, KeyHintsBodyY, 96);
+        RoomPanelParts.KeyHints(card, options.Keys, KeyHintsY);
         RoomPanelParts.BottomButton(card, "Prepare Menu Button", RoomTexts.Menu, ButtonStyle.Secondary, onMenu, -196, 220);
         RoomPanelParts.BottomButton(card, "Start Button", RoomTexts.Start, ButtonStyle.Primary, onStart, 116, 340);
         return screen;
@@ -79,7 +87,7 @@ public static class RoomCanvasBuilder
             var caption = UiBuilder.Label(pill, RoomTexts.TimeLeft.Current, UiTypeSizes.Small, UiColors.TextSecondary, TextAlign.MiddleCenter, "Countdown Caption");
             caption.Rect.Place(UiBuilder.Top, new Vector2(0, -8), new Vector2(208, 24));
             caption.Wrap = false;
-            caption.MinFontSize = 14;
+            caption.MinFontSize = UiTypeSizes.Minimum;
             countdown = UiBuilder.Label(pill, "00:00", 46, UiColors.Text, TextAlign.MiddleCenter, "Countdown");
             countdown.Rect.Place(UiBuilder.Bottom, new Vector2(0, 6), new Vector2(208, 58));
             countdown.Wrap = false;
@@ -95,6 +103,7 @@ public static class RoomCanvasBuilder
     /// </summary>
     public static RoomPause BuildPause(Canvas canvas, UiRect buttonParent, Action onLeave)
     {
+        RoomReplays.MarkReplayable();
         RoomPause? pause = null;
         var button = PauseButton(buttonParent, () => pause?.Open());
         var dialog = BuildExitDialog(canvas, () => pause?.Close(), onLeave);
@@ -106,8 +115,14 @@ public static class RoomCanvasBuilder
         return pause;
     }
 
-    private static Button PauseButton(UiRect parent, Action onPause) =>
-        UiBuilder.Button(parent, RoomTexts.Pause.Current, ButtonStyle.Neutral, onPause, UiBuilder.TopRight, new Vector2(-20, -14), new Vector2(176, 64), "Pause Button");
+    private static Button PauseButton(UiRect parent, Action onPause)
+    {
+        var button = UiBuilder.Button(parent, RoomTexts.Pause.Current, ButtonStyle.Neutral, onPause, UiBuilder.TopRight, new Vector2(-20, -14), new Vector2(176, 64), "Pause Button");
+
+        // Esc (B on the pad) is the pause's own key, answered by the pause itself.
+        RoomPanelParts.Badge(button, KeyNames.Esc, KeyNames.PadB);
+        return button;
+    }
 
     private static UiRect BuildLose(Canvas canvas, RoomCanvasOptions options, List<UiContainer> containers, Action onRestart, Action onMenu)
     {

@@ -10,6 +10,9 @@ public sealed record RoomCanvasOptions
     /// <summary>One or two short sentences naming the keys and the mouse action.</summary>
     public required RoomText Instructions { get; init; }
 
+    /// <summary>The room's own keys, listed on the Prepare panel before the pause (which every room has).</summary>
+    public IReadOnlyList<KeyHint> Keys { get; init; } = [];
+
     /// <summary>Whether the Play panel shows the countdown.</summary>
     public bool ShowCountdown { get; init; } = true;
 

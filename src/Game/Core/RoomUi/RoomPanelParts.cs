@@ -1,5 +1,7 @@
+using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core.Replay;
 
 namespace Game.Core.RoomUi;
 
@@ -12,11 +14,16 @@ public static class RoomPanelParts
     /// <summary>Dims the room behind a panel that asks for the player's attention.</summary>
     public static readonly Color Dim = new(0.04f, 0.05f, 0.12f, 0.45f);
 
-    /// <summary>A full-window element wrapped as a panel of <paramref name="state"/>.</summary>
+    /// <summary>
+    /// A full-window element wrapped as a panel of <paramref name="state"/>. Every panel but the one of play (Prepare,
+    /// Lose, Win and any dimmed screen: questions, instructions, results) is a focus scope, so the keys and the pad
+    /// walk its buttons; the play panel is not, so the room's own keys stay the room's.
+    /// </summary>
     public static UiRect Screen(Canvas canvas, string name, RoomUiState state, List<UiContainer> containers, bool dim)
     {
         var obj = canvas.SceneObject.AddChild(name);
         var rect = obj.AddComponent<UiRect>().Stretch();
+        if (dim || state is RoomUiState.Prepare or RoomUiState.Lose or RoomUiState.Win) obj.AddComponent<FocusScope>();
         if (dim) UiBuilder.Image(rect, "Dim", Dim, UiBuilder.Center, Vector2.Zero, Vector2.Zero).Rect.Stretch();
         if (state != RoomUiState.None)
         {
@@ -57,17 +64,77 @@ public static class RoomPanelParts
         return label;
     }
 
-    /// <summary>A button on the bottom edge of a card, <paramref name="x"/> from its centre.</summary>
-    public static Button BottomButton(Image card, string name, RoomText caption, ButtonStyle style, Action onClick, float x, float width) =>
-        UiBuilder.Button(card, caption.Current, style, onClick, UiBuilder.Bottom, new Vector2(x, ButtonBottom), new Vector2(width, MainButtonHeight), name);
+    /// <summary>
+    /// A button on the bottom edge of a card, <paramref name="x"/> from its centre. The panel's main action names
+    /// Enter (A on the pad), the key that presses the focus, which starts on it; a Menu button answers M (Y).
+    /// </summary>
+    public static Button BottomButton(Image card, string name, RoomText caption, ButtonStyle style, Action onClick, float x, float width)
+    {
+        var button = UiBuilder.Button(card, caption.Current, style, onClick, UiBuilder.Bottom, new Vector2(x, ButtonBottom), new Vector2(width, MainButtonHeight), name);
+        if (style == ButtonStyle.Primary) UiBuilder.KeyBadge(button, KeyNames.Enter.Current, KeyNames.PadA.Current, button);
+        else if (caption == RoomTexts.Menu || caption == RoomTexts.Leave) Shortcut(button, KeyNames.MenuKey, KeyNames.MenuPad, KeyNames.M, KeyNames.PadY);
+        return button;
+    }
 
-    /// <summary>The result panels' pair: back to the menu on the left, play again (the mint action) on the right.</summary>
+    /// <summary>A result card is at least this wide, so its three buttons each fit their caption in Russian too.</summary>
+    public const float ResultCardMinWidth = 690f;
+
+    /// <summary>
+    /// The result panels' buttons in one row: back to the menu on the left, "Watch replay" in the middle and play
+    /// again (the mint action, also R or X) on the right. A card narrower than <see cref="ResultCardMinWidth"/> widens to hold them.
+    /// </summary>
     public static (Button Menu, Button Restart) ButtonPair(Image card, string prefix, Action onRestart, Action onMenu)
     {
-        float w = (card.Rect.SizeDelta.X - 48 - 24) * 0.5f;
-        float x = (w + 24) * 0.5f;
+        var size = card.Rect.SizeDelta;
+        if (size.X < ResultCardMinWidth) card.Rect.SizeDelta = size = new Vector2(ResultCardMinWidth, size.Y);
+        const float gap = 16f;
+        float w = (size.X - 48 - 2 * gap) / 3f;
+        float x = w + gap;
         var menu = BottomButton(card, prefix + " Menu Button", RoomTexts.Menu, ButtonStyle.Secondary, onMenu, -x, w);
-        var restart = BottomButton(card, prefix + " Restart Button", RoomTexts.Restart, ButtonStyle.Primary, onRestart, x, w);
+        var replay = BottomButton(card, prefix + " Replay Button", ReplayTexts.WatchReplay, ButtonStyle.Neutral, ResultReplayButton.Press, 0, w);
+        replay.SceneObject.AddComponent<ResultReplayButton>(r =>
+        {
+            r.panelKind = prefix;
+            r.card = card.SceneObject;
+        });
+        var restart = UiBuilder.Button(card, RoomTexts.Restart.Current, ButtonStyle.Primary, onRestart, UiBuilder.Bottom, new Vector2(x, ButtonBottom), new Vector2(w, MainButtonHeight), prefix + " Restart Button");
+        Shortcut(restart, KeyNames.RestartKey, KeyNames.RestartPad, KeyNames.R, KeyNames.PadX);
         return (menu, restart);
+    }
+
+    /// <summary>Gives a button a key (and a pad button) that press it wherever the focus is, and the badge that names them.</summary>
+    public static KeyBadge Shortcut(Button button, Key key, GamepadButton? pad, RoomText keyName, RoomText padName)
+    {
+        button.SceneObject.AddComponent<KeyShortcut>(s =>
+        {
+            s.Key = key;
+            s.PadButton = pad;
+        });
+        return UiBuilder.KeyBadge(button, keyName.Current, padName.Current);
+    }
+
+    /// <summary>A badge alone, for a button whose key the room or its pause already answers (Esc for the pause).</summary>
+    public static KeyBadge Badge(Button button, RoomText keyName, RoomText padName) => UiBuilder.KeyBadge(button, keyName.Current, padName.Current);
+
+    /// <summary>The line of key caps and what they do, <paramref name="y"/> above the card's bottom edge; the pause is always listed last.</summary>
+    public static KeyHintRow KeyHints(Image card, IReadOnlyList<KeyHint> hints, float y)
+    {
+        var row = UiBuilder.Rect(card, "Key Hints", UiBuilder.Bottom, new Vector2(0, y), new Vector2(card.Rect.SizeDelta.X - 48, KeyHintRow.CapHeight + 4));
+        var view = row.SceneObject.AddComponent<KeyHintRow>();
+        foreach (var hint in hints.Append(KeyNames.Pause))
+        {
+            var cap = UiBuilder.Image(row, "Key Cap", UiColors.Ink.WithAlpha(0.9f), UiBuilder.Center, Vector2.Zero, new Vector2(KeyHintRow.CapHeight), 7f);
+            cap.OutlineColor = UiColors.Text.WithAlpha(0.7f);
+            cap.OutlineWidth = 1.5f;
+            cap.RaycastTarget = false;
+            var key = UiBuilder.Label(cap, hint.Key.Current, UiTypeSizes.Badge + 1, UiColors.Text, TextAlign.MiddleCenter, "Key");
+            key.Wrap = false;
+            var action = UiBuilder.Label(row, hint.Action.Current, UiTypeSizes.Small, UiColors.TextSecondary, TextAlign.MiddleLeft, "Key Action");
+            action.Wrap = false;
+            view.items.Add((hint, cap.Rect, key, action));
+        }
+
+        view.Layout(pad: false);
+        return view;
     }
 }

@@ -30,6 +30,9 @@ public sealed class RoomPause : MyBehaviour
     /// <summary>True while the running room stands paused.</summary>
     public static bool IsPaused => _current is not null && _current.IsAlive && _current._paused;
 
+    /// <summary>The running room's Pause button, or null.</summary>
+    internal static SceneObject? CurrentButton => _current is { IsAlive: true } current ? current.pauseButton : null;
+
     public bool IsOpen => SceneObject.Exists(dialog) && dialog!.ActiveSelf;
 
     public bool Paused => _paused;

@@ -1,4 +1,5 @@
 using Engine.Input;
+using Game.Core.Replay;
 
 namespace Game.Core.Settings;
 
@@ -18,7 +19,9 @@ internal sealed class SettingsFrameSystem : IFrameSystem
     public void EarlyUpdate()
     {
         if (!SceneObject.Exists(_settings)) return;
-        if (Input.GetKeyDown(Key.F11)) _settings.ToggleFullscreen();
+        // The window is the watcher's: during a replay F11 is read from the watcher's keys, not the run's.
+        bool f11 = RoomReplays.Playback is { } replay ? replay.LiveInput.KeysPressed.Contains(Key.F11) : Input.GetKeyDown(Key.F11);
+        if (f11) _settings.ToggleFullscreen();
         _settings.Tick(Time.UnscaledDeltaTime);
     }
 }

@@ -42,6 +42,7 @@ public static class CatalogIcons
         ["GameKnifeApple"] = Rooms.KnifeApple.KnifeAppleIcons.GameKnifeApple,
         ["ThemeFullSteam"] = Game.Rooms.Train.TrainIcons.Theme,
         ["GameTrain"] = Game.Rooms.Train.TrainIcons.Game,
+        ["GameSurvival"] = Game.Rooms.Survival.SurvivalIcons.Game,
         [Game.Rooms.Bounce.BounceIcon.Name] = () => Game.Rooms.Bounce.BounceIcon.Paint(Size),
     };
 

@@ -12,6 +12,17 @@ public sealed class GameInfo
     public string nameIconGame = "";
     public string nameLvlGame = "";
 
+    /// <summary>Nulls read from a file become empty texts.</summary>
+    public void Repair()
+    {
+        nameGameRu ??= "";
+        nameGameEn ??= "";
+        descriptionGameRu ??= "";
+        descriptionGameEn ??= "";
+        nameIconGame ??= "";
+        nameLvlGame ??= "";
+    }
+
     public string GetName() => GameLanguage.Pick(nameGameRu, nameGameEn);
 
     public string GetDescription() => GameLanguage.Pick(descriptionGameRu, descriptionGameEn);

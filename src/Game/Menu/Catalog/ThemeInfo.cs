@@ -20,6 +20,18 @@ public sealed class ThemeInfo
     public int countWatchAdForUnlock;
     public List<GameInfo> gameInfos = new();
 
+    /// <summary>Nulls read from a file become empty texts and lists; null games are dropped.</summary>
+    public void Repair()
+    {
+        nameThemeRu ??= "";
+        nameThemeEn ??= "";
+        descriptionThemeRu ??= "";
+        descriptionThemeEn ??= "";
+        nameIconTheme ??= "";
+        gameInfos = (gameInfos ?? []).Where(g => g is not null).ToList();
+        foreach (var game in gameInfos) game.Repair();
+    }
+
     public string GetName() => GameLanguage.Pick(nameThemeRu, nameThemeEn);
 
     public string GetDescription() => GameLanguage.Pick(descriptionThemeRu, descriptionThemeEn);

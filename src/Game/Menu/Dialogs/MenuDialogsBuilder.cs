@@ -25,7 +25,7 @@ internal static class MenuDialogsBuilder
         title.MinFontSize = 18;
         title.Wrap = false;
         var body = UiBuilder.Label(card, "", UiTypeSizes.Body * 0.9f, UiColors.TextSecondary, TextAlign.UpperLeft, "Notice Body").Place(UiBuilder.TopLeft, new Vector2(30, -62), new Vector2(500, 80));
-        body.MinFontSize = 14;
+        body.MinFontSize = UiTypeSizes.Minimum;
         var first = UiBuilder.Button(card, "", ButtonStyle.Secondary, null, UiBuilder.TopRight, new Vector2(-22, -12), new Vector2(190, 64), "Notice Button 1");
         var second = UiBuilder.Button(card, MenuTexts.Ok, ButtonStyle.Primary, null, new Vector2(1, 0.5f), new Vector2(-22, 0), new Vector2(190, 64), "Notice Button 2");
 

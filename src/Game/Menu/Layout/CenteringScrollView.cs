@@ -7,9 +7,10 @@ namespace Game.Menu.Layout;
 /// <summary>
 /// A horizontal carousel that always comes to rest with one page centred and enlarged: after a short drag it
 /// glides to the page nearest the centre, a swipe of more than 50 pixels, a wheel step or a left/right key
-/// moves exactly one page.
+/// moves exactly one page. For the keys and the pad it is one stop: the focus stands on the centred page's
+/// button and follows it as the pages turn.
 /// </summary>
-public sealed class CenteringScrollView : MyBehaviour
+public sealed class CenteringScrollView : MyBehaviour, IUiFocusGroup
 {
     public const float SwipeThreshold = 50f;
     public const float GlideRate = 5f;
@@ -65,6 +66,19 @@ public sealed class CenteringScrollView : MyBehaviour
     public IReadOnlyList<IScrollPage?> GetPages() => _scrollPageNetworkBtnsEntities;
 
     public IScrollPage? GetCenteredPage() => centeredPage;
+
+    /// <summary>The button of the page the carousel is centring (or gliding to).</summary>
+    public IUiFocusable? EntryFocus
+    {
+        get
+        {
+            var page = selectedLerpTargetPage ?? centeredPage;
+            if (page is null && currentIndex >= 0 && currentIndex < _scrollPageNetworkBtnsEntities.Count) page = _scrollPageNetworkBtnsEntities[currentIndex];
+            return page?.GetTransform().SceneObject.GetComponent<Button>();
+        }
+    }
+
+    public bool TakesHorizontalKeys => true;
 
     protected override void OnEnable()
     {

@@ -80,7 +80,7 @@ internal static class BankWindowBuilder
     {
         var tag = UiBuilder.Image(card, "No Ads Tag", UiColors.Danger, UiBuilder.Top, new Vector2(0, -194), new Vector2(140, 30), 15);
         tag.RaycastTarget = false;
-        MenuUi.Translated(tag, ShopTexts.PlusNoAdsRu, ShopTexts.PlusNoAdsEn, UiTypeSizes.Small, UiColors.Text, name: "Tag Text").MinFontSize = 12;
+        MenuUi.Translated(tag, ShopTexts.PlusNoAdsRu, ShopTexts.PlusNoAdsEn, UiTypeSizes.Small, UiColors.Text, name: "Tag Text").MinFontSize = UiTypeSizes.Minimum;
     }
 
     private static void NoAdsCard(Image panel, float x)
@@ -93,7 +93,7 @@ internal static class BankWindowBuilder
         var buy = PriceButton(card, StoreProducts.NoAds, () => AdsShopController.instance?.OnNoAdsPurchased(), () => AdsShopController.instance?.OnPurchaseFailed(), ButtonStyle.Secondary);
         var done = MenuUi.Translated(card, ShopTexts.NoAdsDoneRu, ShopTexts.NoAdsDoneEn, UiTypeSizes.Body, UiColors.Primary, name: "No Ads Done")
             .Place(UiBuilder.Bottom, new Vector2(0, 16), new Vector2(150, 64));
-        done.MinFontSize = 14;
+        done.MinFontSize = UiTypeSizes.Minimum;
         card.SceneObject.AddComponent<NoAdsCardView>(v =>
         {
             v.buyButton = buy.SceneObject;

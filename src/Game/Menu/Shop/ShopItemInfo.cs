@@ -15,4 +15,14 @@ public sealed class ShopItemInfo
     public string itemName = string.Empty;
     public int priceGold;
     public PlayerItemType playerItemType;
+
+    /// <summary>Nulls read from a file become empty texts.</summary>
+    public void Repair()
+    {
+        nameEn ??= "";
+        nameRu ??= "";
+        descriptionEn ??= "";
+        descriptionRu ??= "";
+        itemName ??= "";
+    }
 }

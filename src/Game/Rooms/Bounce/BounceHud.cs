@@ -27,8 +27,8 @@ public sealed class BounceHud : MyBehaviour
         hud.AddComponent<UiRect>().Stretch();
         var buttons = hud.AddChild("Lane Buttons");
         var rect = buttons.AddComponent<UiRect>().Stretch();
-        LaneButton(rect, "Left Lane Button", "←", BounceTexts.LeftKeys, UiBuilder.BottomLeft, new Vector2(40, ButtonLift), room.PlayerToLeft);
-        LaneButton(rect, "Right Lane Button", "→", BounceTexts.RightKeys, UiBuilder.BottomRight, new Vector2(-40, ButtonLift), room.PlayerToRight);
+        LaneButton(rect, "Left Lane Button", "←", BounceTexts.LeftKeys, "LB", UiBuilder.BottomLeft, new Vector2(40, ButtonLift), room.PlayerToLeft);
+        LaneButton(rect, "Right Lane Button", "→", BounceTexts.RightKeys, "RB", UiBuilder.BottomRight, new Vector2(-40, ButtonLift), room.PlayerToRight);
         hud.AddComponent<BounceHud>(h =>
         {
             h.room = room;
@@ -36,7 +36,7 @@ public sealed class BounceHud : MyBehaviour
         });
     }
 
-    private static void LaneButton(UiRect parent, string name, string arrow, string keys, Vector2 anchor, Vector2 position, Action onClick)
+    private static void LaneButton(UiRect parent, string name, string arrow, string keys, string pad, Vector2 anchor, Vector2 position, Action onClick)
     {
         var button = UiBuilder.Button(parent, arrow, ButtonStyle.Secondary, onClick, anchor, position, ButtonSize, name);
         var caption = button.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!;
@@ -46,5 +46,13 @@ public sealed class BounceHud : MyBehaviour
         var keyLabel = UiBuilder.Label(button, keys, UiTypeSizes.Small, UiColors.Ink.WithAlpha(0.75f), TextAlign.MiddleCenter, "Keys");
         keyLabel.Rect.Place(UiBuilder.Bottom, new Vector2(0, 8), new Vector2(ButtonSize.X - 20, 26));
         keyLabel.Wrap = false;
+
+        // The keys written on the button name the pad's shoulder instead while the pad is in use.
+        keyLabel.SceneObject.AddComponent<KeyBadge>(b =>
+        {
+            b.KeyText = keys;
+            b.PadText = pad;
+            b.Label = keyLabel;
+        });
     }
 }

@@ -161,7 +161,7 @@ public sealed class BounceRoomController : GlobalGameController
         lastWaveLanes.Clear();
         _candidates.Clear();
         for (int i = 0; i < spawnPoints.Count; i++) _candidates.Add(i);
-        int count = Rng.Range(1, 3);
+        int count = Rng.Range(1, BounceRules.MaxBallsPerWave + 1);
         for (int n = 0; n < count; n++)
         {
             var obj = pool!.GetObject(ResourceCategory.DynamicProps, DynamicPropModels.SpikedBall);

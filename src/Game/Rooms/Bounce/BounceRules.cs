@@ -14,6 +14,12 @@ public static class BounceRules
     public const float FirstDelay = 1.4f;
     public const float MinDelay = 1.3f;
 
+    /// <summary>A wave is one ball or two.</summary>
+    public const int MaxBallsPerWave = 2;
+
+    /// <summary>The most balls in flight at once: a ball lives its lifetime, and waves come no faster than <see cref="MinDelay"/>.</summary>
+    public static int MaxBallsAlive => MaxBallsPerWave * (int)MathF.Ceiling(Game.Props.Models.DynamicPropModels.BallLifetime / MinDelay);
+
     /// <summary>The delay shortens by this much per wave while more than <see cref="EarlyPhaseAbove"/> seconds remain.</summary>
     public const float EarlyStep = 0.014f;
     public const float LateStep = 0.006f;

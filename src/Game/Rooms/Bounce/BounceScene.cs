@@ -43,7 +43,7 @@ public static class BounceScene
         var gateLamps = BounceTrack.Gate();
         var pads = BounceTrack.LanePads();
         var effects = BounceDropEffects.Build(postTops, BounceTrack.GateX, BounceTrack.BarrierZ + 0.7f);
-        InGameResourcesManager.EnsureInScene();
+        InGameResourcesManager.EnsureInScene().Prewarm(ResourceCategory.DynamicProps, DynamicPropModels.SpikedBall, BounceRules.MaxBallsAlive);
         VfxGameController.EnsureInScene();
 
         var points = BounceTrack.LanePoints("Lane Points", BounceTrack.PlayerX);
@@ -75,6 +75,7 @@ public static class BounceScene
                 Title = BounceTexts.Title,
                 Instructions = BounceTexts.Instructions,
                 LoseMessage = BounceTexts.LoseMessage,
+                Keys = [new(new RoomText("Change lane", "Сменить дорожку"), new RoomText("← →  A D", "← →  A D"), KeyNames.PadShoulders)],
                 BuildHud = play => BounceHud.Build(play, room),
             },
             timer);

@@ -51,6 +51,7 @@ public static class GlassBridgeSet
         var glasses = new List<GlassEntity>();
         var blocks = new List<GlassesBlock>();
         var paneMesh = MeshFactory.Box();
+        var markMaterial = new Material(MarkWhite, "glass-lit-mark") { Emission = true, EmissionColor = MarkWhite };
         for (int b = 0; b < BlockCount; b++)
         {
             var blockObj = root.AddChild("Block " + (b + 1));
@@ -69,12 +70,14 @@ public static class GlassBridgeSet
                 });
                 var point = blockObj.AddChild(pane.Name + " Point");
                 point.Transform.LocalPosition = new Vector3(side, 0f, 0f);
+                var mark = LitMark(blockObj, side, markMaterial);
                 var glass = pane.AddComponent<GlassEntity>(g =>
                 {
                     g.MeshRenderer = renderer;
                     g.point = point.Transform;
                     g.defaultColor = GlassTint;
                     g.visibleColor = GlassLit;
+                    g.litMark = mark;
                 });
                 pair.Add(glass);
                 glasses.Add(glass);
@@ -160,6 +163,39 @@ public static class GlassBridgeSet
         {
             Box("Lamp", block.Transform, LampGold, new Vector3(x, 0.12f, 0f), new Vector3(0.14f, 0.14f, 0.14f), glow: true);
         }
+    }
+
+    public static readonly Color MarkWhite = Color.Hex("#F4F6FF");
+
+    /// <summary>A tick lying on the glass and a thin frame round its edge, hidden until the glass lights up.</summary>
+    private static SceneObject LitMark(SceneObject block, float side, Material material)
+    {
+        var mark = block.AddChild("Lit Mark");
+        mark.Transform.LocalPosition = new Vector3(side, 0.012f, 0f);
+        // The tick reads left to right for a camera behind the bridge: a short stroke down, a long one up and away.
+        Bar(mark, material, new Vector3(-0.42f, 0f, 0.02f), new Vector3(-0.12f, 0f, -0.28f), 0.13f);
+        Bar(mark, material, new Vector3(-0.12f, 0f, -0.28f), new Vector3(0.44f, 0f, 0.4f), 0.13f);
+        float h = GlassSize * 0.5f - 0.04f;
+        Bar(mark, material, new Vector3(-h, 0f, -h), new Vector3(h, 0f, -h), 0.06f);
+        Bar(mark, material, new Vector3(-h, 0f, h), new Vector3(h, 0f, h), 0.06f);
+        Bar(mark, material, new Vector3(-h, 0f, -h), new Vector3(-h, 0f, h), 0.06f);
+        Bar(mark, material, new Vector3(h, 0f, -h), new Vector3(h, 0f, h), 0.06f);
+        mark.SetActive(false);
+        return mark;
+    }
+
+    private static void Bar(SceneObject parent, Material material, Vector3 from, Vector3 to, float width)
+    {
+        var bar = parent.AddChild("Mark Bar");
+        var d = to - from;
+        bar.Transform.LocalPosition = (from + to) * 0.5f;
+        bar.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-d.Z, d.X));
+        bar.Transform.LocalScale = new Vector3(d.Length() + width, 0.02f, width);
+        bar.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = MeshFactory.Box();
+            r.Material = material;
+        });
     }
 
     private static void Rails(SceneObject root)

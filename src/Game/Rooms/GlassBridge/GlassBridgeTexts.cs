@@ -9,8 +9,10 @@ public static class GlassBridgeTexts
     public static readonly RoomText Title = new("Glass bridge", "Стеклянный мост");
 
     public static readonly RoomText Instructions = new(
-        "Only one glass of each pair holds. Watch the safe ones light up, then jump with the ← and → buttons or the arrow keys.",
-        "В каждой паре держит только одно стекло. Запомните, какие загорятся, и прыгайте кнопками ← и → или стрелками.");
+        "Only one glass of each pair holds. Watch the safe ones light up and show a tick, then jump with the ← and → buttons or the arrow keys.",
+        "В каждой паре держит только одно стекло. Запомните, какие загорятся и покажут галочку, и прыгайте кнопками ← и → или стрелками.");
+
+    public static readonly RoomText JumpAction = new("Jump left or right", "Прыжок влево или вправо");
 
     public static readonly RoomText Go = new("Go!", "Прыгай!");
     public static readonly RoomText NextContestant = new("Next contestant!", "Следующий участник!");

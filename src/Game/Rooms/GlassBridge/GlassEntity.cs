@@ -24,6 +24,12 @@ public sealed class GlassEntity : MyBehaviour, IGlassPanel
 
     public bool isBroken;
 
+    /// <summary>
+    /// The white tick and frame a lit glass shows besides its colour, so the hint reads without telling green from
+    /// blue; shown exactly while the glass is lit.
+    /// </summary>
+    public SceneObject? litMark;
+
     /// <summary>The glass's visible pane.</summary>
     public MeshRenderer? MeshRenderer
     {
@@ -44,6 +50,7 @@ public sealed class GlassEntity : MyBehaviour, IGlassPanel
         material.Color = highlighted ? visibleColor : defaultColor;
         if (highlighted) material.EnableKeyword("_EMISSION");
         else material.DisableKeyword("_EMISSION");
+        litMark.SetActiveIfChanged(highlighted && !isBroken);
     }
 
     /// <summary>Shatters the glass the first time only: the pane disappears in a burst of shards.</summary>
@@ -52,6 +59,7 @@ public sealed class GlassEntity : MyBehaviour, IGlassPanel
         if (isBroken) return;
         isBroken = true;
         if (_meshRenderer is not null) _meshRenderer.Enabled = false;
+        litMark.SetActiveIfChanged(false);
         var vfx = VfxGameController.instance;
         if (SceneObject.Exists(vfx)) vfx!.PlayEffect(CrashEffect, LandingPoint, null, -1, CrashSeconds);
     }

@@ -48,7 +48,7 @@ public static class GlassScreams
             s[i] = (v * 0.9f + breath * 0.25f) * env;
         }
 
-        return new AudioClip(name, Normalize(s, 0.75f));
+        return new AudioClip(name, AudioSynth.Normalize(s, 0.75f));
     }
 
     private static float Weight(float frequency)
@@ -61,15 +61,5 @@ public static class GlassScreams
         }
 
         return w;
-    }
-
-    private static float[] Normalize(float[] s, float peak)
-    {
-        float max = 0f;
-        for (int i = 0; i < s.Length; i++) max = MathF.Max(max, MathF.Abs(s[i]));
-        if (max <= 0f) return s;
-        float k = peak / max;
-        for (int i = 0; i < s.Length; i++) s[i] *= k;
-        return s;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.UI;
 using Game.Core;
 using Game.Core.RoomUi;
@@ -57,7 +58,8 @@ public static class GlassesRoomCanvas
         RoomPanelParts.Title(card, "Prepare Title", GlassBridgeTexts.Title, UiColors.Text);
         var accent = UiBuilder.Image(card, "Title Accent", UiColors.Secondary, UiBuilder.Top, new Vector2(0, -94), new Vector2(72, 5), 2.5f);
         accent.RaycastTarget = false;
-        RoomPanelParts.Body(card, "Instructions", GlassBridgeTexts.Instructions.Current, UiTypeSizes.Body + 2, 18, 130);
+        RoomPanelParts.Body(card, "Instructions", GlassBridgeTexts.Instructions.Current, UiTypeSizes.Body + 2, 38, 106);
+        RoomPanelParts.KeyHints(card, [new KeyHint(GlassBridgeTexts.JumpAction, KeyNames.LeftRight, KeyNames.PadShoulders)], RoomCanvasBuilder.KeyHintsY);
         RoomPanelParts.BottomButton(card, "Prepare Menu Button", RoomTexts.Menu, ButtonStyle.Secondary, onMenu, -196, 220);
         RoomPanelParts.BottomButton(card, "Start Button", RoomTexts.Start, ButtonStyle.Primary, onStart, 116, 340);
     }
@@ -70,7 +72,7 @@ public static class GlassesRoomCanvas
         var caption = UiBuilder.Label(pill, RoomTexts.TimeLeft.Current, UiTypeSizes.Small, UiColors.TextSecondary, TextAlign.MiddleCenter, "Countdown Caption");
         caption.Rect.Place(UiBuilder.Top, new Vector2(0, -8), new Vector2(208, 24));
         caption.Wrap = false;
-        caption.MinFontSize = 14;
+        caption.MinFontSize = UiTypeSizes.Minimum;
         var countdown = UiBuilder.Label(pill, "00:00", 46, UiColors.Text, TextAlign.MiddleCenter, "Countdown");
         countdown.Rect.Place(UiBuilder.Bottom, new Vector2(0, 6), new Vector2(208, 58));
         countdown.Wrap = false;
@@ -78,8 +80,8 @@ public static class GlassesRoomCanvas
 
         var buttons = UiBuilder.Rect(screen, "Jump Buttons", UiBuilder.Center, Vector2.Zero, Vector2.Zero);
         buttons.Stretch();
-        JumpButton(buttons, "Left Jump Button", "←", UiBuilder.BottomLeft, new Vector2(48, JumpButtonBottom), onLeft);
-        JumpButton(buttons, "Right Jump Button", "→", UiBuilder.BottomRight, new Vector2(-48, JumpButtonBottom), onRight);
+        JumpButton(buttons, "Left Jump Button", "←", UiBuilder.BottomLeft, new Vector2(48, JumpButtonBottom), onLeft, Key.Left, KeyNames.Left, KeyNames.PadLb);
+        JumpButton(buttons, "Right Jump Button", "→", UiBuilder.BottomRight, new Vector2(-48, JumpButtonBottom), onRight, Key.Right, KeyNames.Right, KeyNames.PadRb);
         buttons.SceneObject.SetActive(false);
 
         // The step that is easy to miss, said on screen while it is the one left.
@@ -95,12 +97,14 @@ public static class GlassesRoomCanvas
         return (screen, buttons.SceneObject, hint.SceneObject);
     }
 
-    private static void JumpButton(UiRect parent, string name, string arrow, Vector2 anchor, Vector2 position, Action onClick)
+    /// <summary>A jump button; its arrow key (or the pad's shoulder, which presses the same key) presses it while it shows.</summary>
+    private static void JumpButton(UiRect parent, string name, string arrow, Vector2 anchor, Vector2 position, Action onClick, Key key, RoomText keyName, RoomText padName)
     {
         var button = UiBuilder.Button(parent, arrow, ButtonStyle.Secondary, onClick, anchor, position, JumpButtonSize, name);
         var caption = button.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!;
         caption.FontSize = 64f;
         caption.MinFontSize = 40f;
+        RoomPanelParts.Shortcut(button, key, null, keyName, padName);
     }
 
     private static void BuildLose(Canvas canvas, List<UiContainer> containers, Action onRestart, Action onMenu)

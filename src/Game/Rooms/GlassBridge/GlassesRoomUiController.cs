@@ -1,10 +1,13 @@
-using Engine.Input;
 using Game.Core;
 using Game.Core.RoomUi;
 
 namespace Game.Rooms.GlassBridge;
 
-/// <summary>The glass bridge room's canvas: its four panels, the start button, the two jump buttons (and arrow keys) and the win text.</summary>
+/// <summary>
+/// The glass bridge room's canvas: its four panels, the start button, the two jump buttons and the win text. The
+/// arrow keys (and the pad's shoulders) press the jump buttons through their shortcuts, so they work exactly when
+/// the buttons are there to press, and Enter presses Start as it presses any focused button.
+/// </summary>
 public sealed class GlassesRoomUiController : GlobalUiController<GlassesRoomUiController>
 {
     /// <summary>The right and left jump buttons, shown only while the controlled contestant may jump.</summary>
@@ -32,22 +35,6 @@ public sealed class GlassesRoomUiController : GlobalUiController<GlassesRoomUiCo
     {
         int seconds = GameTimer.instance?.GetElapsedSeconds() ?? 0;
         if (completedLabelGame is not null) completedLabelGame.Text = GlassBridgeTexts.Finished(seconds);
-    }
-
-    protected override void Update()
-    {
-        if (RoomPause.IsPaused) return;
-
-        // The arrow keys press the jump buttons, so they work exactly when the buttons are there to press.
-        if (CurrentPanel == RoomUiState.Prepare && (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space)))
-        {
-            StartGame();
-            return;
-        }
-
-        if (!ActionButtonsVisible || CurrentPanel != RoomUiState.Play) return;
-        if (Input.GetKeyDown(Key.Right)) RightJump();
-        else if (Input.GetKeyDown(Key.Left)) LeftJump();
     }
 
     private static GlassesGameController? Room() => GlobalGameController.GetCurrentRoom<GlassesGameController>();

@@ -43,6 +43,11 @@ public static class HoneycombScene
         Title = HoneycombTexts.Title,
         Instructions = HoneycombTexts.Instructions,
         LoseMessage = HoneycombTexts.LoseMessage,
+        Keys =
+        [
+            new(new RoomText("Pick a tin", "Выбрать банку"), new RoomText("← →  Space", "← →  Пробел"), new RoomText("LB RB  A", "LB RB  A")),
+            new(new RoomText("Carve", "Вырезать"), new RoomText("Arrows + Space", "Стрелки + Пробел"), new RoomText("L stick + A", "Л. стик + A")),
+        ],
         BuildHud = HoneycombHud.Build,
     };
 
@@ -88,6 +93,7 @@ public static class HoneycombScene
             g.crackSound = crackSound;
         });
         carving.AddComponent<TinsAside>(t => t.game = game);
+        carving.AddComponent<HoneycombKeys>(k => k.game = game);
         carving.AddComponent<CutShapeRest>(r =>
         {
             r.game = game;

@@ -69,6 +69,9 @@ public sealed class SotsGameController : MyBehaviour
     public bool isCompleted;
     public bool isCarving;
 
+    /// <summary>Where the arrows or the pad's stick put the needle, while they lead; the mouse or a finger clears it.</summary>
+    public Vector2? keyPointer;
+
     public int shapeIndex = -1;
     public int sotIndex = -1;
 
@@ -163,8 +166,8 @@ public sealed class SotsGameController : MyBehaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Where the pointer is now: the touching finger, else the mouse.</summary>
-    private Vector2 PointerPosition() => Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.MousePosition == Vector2.Zero ? _lastTouch : Input.MousePosition;
+    /// <summary>Where the pointer is now: the keys' needle while they lead, the touching finger, else the mouse.</summary>
+    private Vector2 PointerPosition() => keyPointer is { } keys ? keys : Input.TouchCount > 0 ? Input.GetTouch(0).Position : Input.MousePosition == Vector2.Zero ? _lastTouch : Input.MousePosition;
 
     protected override void Update()
     {

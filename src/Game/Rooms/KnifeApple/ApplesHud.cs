@@ -40,7 +40,7 @@ public sealed class ApplesHud : MyBehaviour
         var caption = UiBuilder.Label(pill, KnifeAppleTexts.ApplesLeft.Current, UiTypeSizes.Small, UiColors.TextSecondary, TextAlign.MiddleCenter, "Apples Caption");
         caption.Rect.Place(UiBuilder.Top, new Vector2(0, -8), new Vector2(212, 24));
         caption.Wrap = false;
-        caption.MinFontSize = 14;
+        caption.MinFontSize = UiTypeSizes.Minimum;
         var icons = new List<Image>(slots);
         var row = UiBuilder.Rect(pill, "Apples Row", UiBuilder.Bottom, new Vector2(0, 14), new Vector2(212, AppleSize));
         for (int i = 0; i < slots; i++)

@@ -67,7 +67,8 @@ public static class KnifeAppleRoomCanvas
         RoomPanelParts.Title(card, "Prepare Title", KnifeAppleTexts.Title, UiColors.Text);
         var accent = UiBuilder.Image(card, "Title Accent", UiColors.Primary, UiBuilder.Top, new Vector2(0, -94), new Vector2(72, 5), 2.5f);
         accent.RaycastTarget = false;
-        RoomPanelParts.Body(card, "Instructions", KnifeAppleTexts.Instructions.Current, UiTypeSizes.Body + 2, 12, 110);
+        RoomPanelParts.Body(card, "Instructions", KnifeAppleTexts.Instructions.Current, UiTypeSizes.Body + 2, 32, 100);
+        RoomPanelParts.KeyHints(card, KnifeAppleTexts.Keys, RoomCanvasBuilder.KeyHintsY);
         RoomPanelParts.BottomButton(card, "Prepare Menu Button", RoomTexts.Menu, ButtonStyle.Secondary, onMenu, -196, 220);
         RoomPanelParts.BottomButton(card, "Start Button", RoomTexts.Start, ButtonStyle.Primary, onStart, 116, 340);
     }
@@ -81,7 +82,7 @@ public static class KnifeAppleRoomCanvas
         var caption = UiBuilder.Label(pill, RoomTexts.TimeLeft.Current, UiTypeSizes.Small, UiColors.TextSecondary, TextAlign.MiddleCenter, "Countdown Caption");
         caption.Rect.Place(UiBuilder.Top, new Vector2(0, -8), new Vector2(208, 24));
         caption.Wrap = false;
-        caption.MinFontSize = 14;
+        caption.MinFontSize = UiTypeSizes.Minimum;
         var countdown = UiBuilder.Label(pill, "00:00", 46, UiColors.Text, TextAlign.MiddleCenter, "Countdown");
         countdown.Rect.Place(UiBuilder.Bottom, new Vector2(0, 6), new Vector2(208, 58));
         countdown.Wrap = false;
@@ -94,6 +95,9 @@ public static class KnifeAppleRoomCanvas
         var label = throwButton.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!;
         label.FontSize = UiTypeSizes.Heading + 4;
         label.MinFontSize = UiTypeSizes.Button;
+
+        // The room answers Space (the pad's right trigger) itself; the badge says so.
+        RoomPanelParts.Badge(throwButton, KeyNames.Space, KeyNames.PadRt);
         return (screen, throwButton, countdown);
     }
 

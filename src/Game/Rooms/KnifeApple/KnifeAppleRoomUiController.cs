@@ -131,16 +131,28 @@ public sealed class KnifeAppleRoomUiController : GlobalUiController<KnifeAppleRo
             return;
         }
 
-        if (CurrentPanel == RoomUiState.Prepare && (PlatformInput.GetKeyDown(Key.Enter) || PlatformInput.GetKeyDown(Key.Space)))
-        {
-            AcceptInstructionAndStartGameBtn();
-            return;
-        }
-
         // Space presses the throw button, so it throws exactly when the button is there to press.
         if (CurrentPanel == RoomUiState.Play && PlatformInput.GetKeyDown(Key.Space)) Shoot();
+        if (CurrentPanel == RoomUiState.Play && roomState == RoomState.Play) AimWithKeysAndPad();
         if (hand is not null) hand.ready = CurrentPanel == RoomUiState.Play && roomState == RoomState.Play && Time.GameTime >= _nextThrow && AtThrowingLine();
         TintAim();
+    }
+
+    /// <summary>How fast the arrow keys or a stick held all the way carry the aim, in screen heights per second.</summary>
+    public const float KeyAimSpeed = 0.6f;
+
+    /// <summary>The arrow keys (the pad's D-pad) and either stick move the aim, for players without a mouse.</summary>
+    private void AimWithKeysAndPad()
+    {
+        var pad = PlatformInput.Gamepad;
+        var d = pad.LeftStick + pad.RightStick;
+        d.X += (PlatformInput.GetKey(Key.Right) ? 1 : 0) - (PlatformInput.GetKey(Key.Left) ? 1 : 0);
+        d.Y += (PlatformInput.GetKey(Key.Up) ? 1 : 0) - (PlatformInput.GetKey(Key.Down) ? 1 : 0);
+        if (d == Vector2.Zero || iconTarget is null) return;
+        if (d.LengthSquared() > 1f) d = Vector2.Normalize(d);
+        float h = PlatformInput.ScreenHeight;
+        var p = iconTarget.ScreenPosition + new Vector2(d.X, -d.Y) * KeyAimSpeed * h * Time.UnscaledDeltaTime;
+        SetAimScreenPosition(new Vector2(Math.Clamp(p.X, 0f, PlatformInput.ScreenWidth), Math.Clamp(p.Y, 0f, h)));
     }
 
     private static bool AtThrowingLine()

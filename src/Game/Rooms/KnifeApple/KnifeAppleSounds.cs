@@ -35,7 +35,7 @@ public static class KnifeAppleSounds
             s[i] = y * env * flutter;
         }
 
-        return new AudioClip("knife-throw", Normalize(s, 0.55f));
+        return new AudioClip("knife-throw", AudioSynth.Normalize(s, 0.55f));
     }
 
     /// <summary>The fall of the volunteer of gender <paramref name="gender"/> (0 a man, 1 a woman).</summary>
@@ -48,7 +48,7 @@ public static class KnifeAppleSounds
         var s = new float[Math.Max(grunt.Length, thudAt + thud.Length)];
         for (int i = 0; i < grunt.Length; i++) s[i] += grunt[i];
         for (int i = 0; i < thud.Length; i++) s[thudAt + i] += thud[i] * 0.9f;
-        return new AudioClip(male ? "fall-male" : "fall-female", Normalize(s, 0.8f));
+        return new AudioClip(male ? "fall-male" : "fall-female", AudioSynth.Normalize(s, 0.8f));
     }
 
     private static float[] Grunt(float startHz, float endHz, float seconds, int seed)
@@ -87,15 +87,5 @@ public static class KnifeAppleSounds
         }
 
         return w;
-    }
-
-    private static float[] Normalize(float[] s, float peak)
-    {
-        float max = 0f;
-        for (int i = 0; i < s.Length; i++) max = MathF.Max(max, MathF.Abs(s[i]));
-        if (max <= 0f) return s;
-        float k = peak / max;
-        for (int i = 0; i < s.Length; i++) s[i] *= k;
-        return s;
     }
 }

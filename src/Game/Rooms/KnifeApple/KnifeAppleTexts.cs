@@ -18,6 +18,13 @@ public static class KnifeAppleTexts
 
     public static readonly RoomText Throw = new("Throw", "Бросок");
 
+    /// <summary>What the Prepare panel lists: aiming by a drag or the arrows (a stick), throwing with Space.</summary>
+    public static readonly IReadOnlyList<KeyHint> Keys =
+    [
+        new(new RoomText("Aim", "Прицел"), new RoomText("Drag  ↑ ↓ ← →", "Тянуть  ↑ ↓ ← →"), KeyNames.PadStick),
+        KeyNames.Tap(new RoomText("Throw", "Бросок")),
+    ];
+
     public static readonly RoomText ApplesLeft = new("APPLES", "ЯБЛОКИ");
 
     public static readonly RoomText HitPerson = new("The knife hit the volunteer. Aim only at the apples!", "Нож попал в добровольца. Цельтесь только в яблоки!");

@@ -111,6 +111,7 @@ public static class MazeRoomScene
         Title = newYear ? MazeTexts.NewYearTitle(level) : MazeTexts.Title,
         Instructions = newYear ? MazeTexts.NewYearInstructions(seconds) : MazeTexts.Instructions,
         LoseMessage = MazeTexts.LoseMessage,
+        Keys = [KeyNames.Move(new RoomText("Walk", "Идти"))],
         BuildHud = play =>
         {
             UiBuilder.Joystick(play, JoystickPlacement.Floating, UiBuilder.BottomLeft, new Vector2(200, 170), new Vector2(400, 340));

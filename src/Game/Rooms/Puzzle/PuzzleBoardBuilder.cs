@@ -39,6 +39,9 @@ public static class PuzzleBoardBuilder
     {
         var canvas = UiBuilder.Canvas("Puzzle Canvas", SortOrder);
         var board = UiBuilder.Rect(canvas, "Board", UiBuilder.Top, new Vector2(0, -PanelTop), new Vector2(BoardSide, BoardSide));
+
+        // The room is played by pressing tiles, so the keys and the pad walk them as they walk a panel's buttons.
+        board.SceneObject.AddComponent<FocusScope>();
         board.Transform.LocalScale = new Vector3(PanelScale, PanelScale, 1f);
 
         var panel = UiBuilder.Panel(board, "Grid", UiBuilder.Center, Vector2.Zero, new Vector2(BoardSide, BoardSide));

@@ -27,6 +27,11 @@ public static class PuzzleRoomScene
         Title = PuzzleTexts.Title,
         Instructions = PuzzleTexts.Instructions,
         LoseMessage = PuzzleTexts.LoseMessage,
+        Keys =
+        [
+            new(new RoomText("Choose a tile", "Выбрать плитку"), new RoomText("↑ ↓ ← →", "↑ ↓ ← →"), new RoomText("D-pad", "Крестовина")),
+            new(new RoomText("Turn it", "Повернуть"), KeyNames.Enter, KeyNames.PadA),
+        ],
         BuildHud = play => AdBonusPanelBuilder.Build(play, AdBonusOffer.ExtraTime(TimeOfferSeconds, (int)PuzzleRoomController.TimeBonusSeconds)),
     };
 

@@ -5,8 +5,9 @@ using Game.Core;
 namespace Game.Rooms.RedLight;
 
 /// <summary>
-/// The red and green lamps at the top left of the screen: two dim glasses, of which the one for the doll's
-/// current light is lit and named, shown only while the race runs.
+/// The red and green lamps at the top left of the screen, shown only while the race runs. They differ by shape,
+/// picture and word as well as colour: an octagon with a hand and "STOP", a disc with a runner and "GO". Both sit
+/// there dim; the one for the doll's current light is lit, named and explained.
 /// </summary>
 public static class LampPanelBuilder
 {
@@ -16,7 +17,12 @@ public static class LampPanelBuilder
     public static readonly (string En, string Ru) RedText = ("Red light: freeze!", "Красный: замри!");
     public static readonly (string En, string Ru) GreenText = ("Green light: run!", "Зелёный: беги!");
 
-    public const float LampSize = 52f;
+    /// <summary>The lamps' words, the loudest part of the panel.</summary>
+    public static readonly (string En, string Ru) StopWord = ("STOP", "СТОП");
+    public static readonly (string En, string Ru) GoWord = ("GO", "БЕГИ");
+
+    public const float LampSize = 64f;
+    public static readonly Vector2 PanelSize = new(400, 104);
 
     public static UiController Build(Component parent, bool russian)
     {
@@ -32,34 +38,45 @@ public static class LampPanelBuilder
     /// <summary>The panel and its two lamps, all hidden, with the captions a room gives them; whoever builds them switches them.</summary>
     public static (SceneObject Container, SceneObject Red, SceneObject Green) BuildLamps(Component parent, string redCaption, string greenCaption)
     {
-        var container = UiBuilder.Panel(parent, "Light Lamps", UiBuilder.TopLeft, new Vector2(20, -14), new Vector2(330, 96));
+        bool russian = Core.RoomUi.RoomText.IsRussian;
+        var container = UiBuilder.Panel(parent, "Light Lamps", UiBuilder.TopLeft, new Vector2(20, -14), PanelSize);
         container.RaycastTarget = false;
-        Glass(container, "Red Glass", Red, 0);
-        Glass(container, "Green Glass", Green, 1);
-        var red = Lamp(container, "Red Lamp", Red, 0, redCaption);
-        var green = Lamp(container, "Green Lamp", Green, 1, greenCaption);
+        Glass(container, "Red Glass", LampGlyphs.Stop, 0);
+        Glass(container, "Green Glass", LampGlyphs.Go, 1);
+        var red = Lamp(container, "Red Lamp", Red, LampGlyphs.Stop, 0, russian ? StopWord.Ru : StopWord.En, redCaption);
+        var green = Lamp(container, "Green Lamp", Green, LampGlyphs.Go, 1, russian ? GoWord.Ru : GoWord.En, greenCaption);
         container.SceneObject.SetActive(false);
         return (container.SceneObject, red, green);
     }
 
-    private static Vector2 SlotPosition(int slot) => new(18 + slot * (LampSize + 10), -22);
+    private static Vector2 SlotPosition(int slot) => new(16 + slot * (LampSize + 10), -20);
 
-    private static void Glass(Image container, string name, Color color, int slot)
+    /// <summary>The unlit lamp: its own shape and picture, faint, so even the dark lamp tells which one it is.</summary>
+    private static void Glass(Image container, string name, Texture2D picture, int slot)
     {
-        var glass = UiBuilder.Image(container, name, color with { A = 0.22f }, UiBuilder.TopLeft, SlotPosition(slot), new Vector2(LampSize), LampSize * 0.5f);
+        var glass = UiBuilder.Image(container, name, Color.White.WithAlpha(0.28f), UiBuilder.TopLeft, SlotPosition(slot), new Vector2(LampSize));
+        glass.Texture = picture;
         glass.RaycastTarget = false;
     }
 
-    private static SceneObject Lamp(Image container, string name, Color color, int slot, string caption)
+    private static SceneObject Lamp(Image container, string name, Color color, Texture2D picture, int slot, string word, string caption)
     {
-        var lamp = UiBuilder.Rect(container, name, UiBuilder.TopLeft, Vector2.Zero, new Vector2(330, 96));
-        var halo = UiBuilder.Image(lamp, name + " Halo", color with { A = 0.35f }, UiBuilder.TopLeft, SlotPosition(slot) - new Vector2(6, -6), new Vector2(LampSize + 12), (LampSize + 12) * 0.5f);
+        var lamp = UiBuilder.Rect(container, name, UiBuilder.TopLeft, Vector2.Zero, PanelSize);
+        var halo = UiBuilder.Image(lamp, name + " Halo", color with { A = 0.35f }, UiBuilder.TopLeft, SlotPosition(slot) - new Vector2(7, -7), new Vector2(LampSize + 14), (LampSize + 14) * 0.5f);
         halo.RaycastTarget = false;
-        var bulb = UiBuilder.Image(lamp, name + " Bulb", color, UiBuilder.TopLeft, SlotPosition(slot), new Vector2(LampSize), LampSize * 0.5f);
+        var bulb = UiBuilder.Image(lamp, name + " Bulb", Color.White, UiBuilder.TopLeft, SlotPosition(slot), new Vector2(LampSize));
+        bulb.Texture = picture;
         bulb.RaycastTarget = false;
-        var label = UiBuilder.Label(lamp, caption, UiTypeSizes.Body, color, TextAlign.MiddleLeft, name + " Caption");
-        label.Rect.Place(UiBuilder.TopLeft, new Vector2(150, -14), new Vector2(170, 68));
+        float textX = SlotPosition(1).X + LampSize + 14;
+        float textWidth = PanelSize.X - textX - 12;
+        var wordLabel = UiBuilder.Label(lamp, word, UiTypeSizes.Heading, color, TextAlign.MiddleLeft, name + " Word");
+        wordLabel.Rect.Place(UiBuilder.TopLeft, new Vector2(textX, -8), new Vector2(textWidth, 44));
+        wordLabel.Wrap = false;
+        wordLabel.MinFontSize = UiTypeSizes.Body;
+        var label = UiBuilder.Label(lamp, caption, UiTypeSizes.Small, UiColors.Text, TextAlign.MiddleLeft, name + " Caption");
+        label.Rect.Place(UiBuilder.TopLeft, new Vector2(textX, -52), new Vector2(textWidth, 44));
         label.Wrap = true;
+        label.MinFontSize = UiTypeSizes.Minimum;
         lamp.SceneObject.SetActive(false);
         return lamp.SceneObject;
     }

@@ -53,6 +53,7 @@ public static class RedLightScene
                 $"Hold W or drag the stick to run while the doll sings. When the song stops, freeze: whoever moves once she looks is out. Cross the red line within {time}.",
                 $"Держите W или тяните джойстик, чтобы бежать, пока кукла поёт. Песня стихла — замрите: кто шевельнётся под её взглядом, выбывает. Пересеките красную линию за {time}."),
             LoseMessage = new RoomText("Caught moving or out of time. Freeze the moment the song stops!", "Вас заметили в движении или вышло время. Замирайте, как только стихнет песня!"),
+            Keys = [KeyNames.Move(new RoomText("Run", "Бежать"))],
         };
     }
 

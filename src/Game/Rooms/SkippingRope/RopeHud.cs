@@ -57,15 +57,15 @@ public sealed class RopeHud : MyBehaviour
         var caption = UiBuilder.Label(pill, SkippingRopeTexts.Cleared.Current, UiTypeSizes.Small, UiColors.TextSecondary, TextAlign.MiddleCenter, "Cleared Caption");
         caption.Rect.Place(UiBuilder.Top, new Vector2(0, -8), new Vector2(180, 24));
         caption.Wrap = false;
-        caption.MinFontSize = 14;
+        caption.MinFontSize = UiTypeSizes.Minimum;
         var counter = UiBuilder.Label(pill, "0", CounterSize, UiColors.Text, TextAlign.MiddleCenter, "Cleared Counter");
         counter.Rect.Place(UiBuilder.Bottom, new Vector2(0, 4), new Vector2(180, 62));
         counter.Wrap = false;
 
         var jump = MoveButton(rect, "Jump Button", UiBuilder.BottomLeft, new Vector2(36, ButtonBottom), RopeTrapModel.LowColor, UiColors.Ink,
-            SkippingRopeTexts.Jump, SkippingRopeTexts.JumpKeys, RopeArrows.Up, room.Jump);
+            SkippingRopeTexts.Jump, SkippingRopeTexts.JumpKeys, SkippingRopeTexts.JumpPad, RopeArrows.Up, room.Jump);
         var duck = MoveButton(rect, "Duck Button", UiBuilder.BottomRight, new Vector2(-36, ButtonBottom), RopeTrapModel.HighColor, UiColors.Text,
-            SkippingRopeTexts.Duck, SkippingRopeTexts.DuckKeys, RopeArrows.Down, room.Down);
+            SkippingRopeTexts.Duck, SkippingRopeTexts.DuckKeys, SkippingRopeTexts.DuckPad, RopeArrows.Down, room.Down);
 
         return hud.AddComponent<RopeHud>(h =>
         {
@@ -75,7 +75,7 @@ public sealed class RopeHud : MyBehaviour
         });
     }
 
-    private static RopeActionButton MoveButton(UiRect parent, string name, Vector2 corner, Vector2 at, Color color, Color ink, RoomText text, RoomText keys, Texture2D arrow, Action onPress)
+    private static RopeActionButton MoveButton(UiRect parent, string name, Vector2 corner, Vector2 at, Color color, Color ink, RoomText text, RoomText keys, RoomText pad, Texture2D arrow, Action onPress)
     {
         // A holder in the corner; the button sits in its middle, so it swells and shrinks about its centre.
         var holder = UiBuilder.Rect(parent, name + " Holder", corner, at, ButtonSize);
@@ -91,7 +91,13 @@ public sealed class RopeHud : MyBehaviour
         var hint = UiBuilder.Label(background, keys.Current, UiTypeSizes.Small, ink.WithAlpha(0.75f), TextAlign.MiddleCenter, name + " Keys");
         hint.Rect.Place(MiddleRight, new Vector2(-14, -30), new Vector2(190, 28));
         hint.Wrap = false;
-        hint.MinFontSize = 14;
+        hint.MinFontSize = UiTypeSizes.Minimum;
+        hint.SceneObject.AddComponent<KeyBadge>(b =>
+        {
+            b.KeyText = keys.Current;
+            b.PadText = pad.Current;
+            b.Label = hint;
+        });
         return background.SceneObject.AddComponent<RopeActionButton>(b =>
         {
             b.background = background;

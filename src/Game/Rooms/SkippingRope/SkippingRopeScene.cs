@@ -71,6 +71,11 @@ public static class SkippingRopeScene
                 Title = SkippingRopeTexts.Title,
                 Instructions = SkippingRopeTexts.InstructionsFor((int)CountdownSeconds),
                 LoseMessage = SkippingRopeTexts.LoseMessage,
+                Keys =
+                [
+                    new(new RoomText("Jump", "Прыжок"), new RoomText("Space ↑", "Пробел ↑"), SkippingRopeTexts.JumpPad),
+                    new(new RoomText("Duck", "Присесть"), SkippingRopeTexts.DuckKeys, SkippingRopeTexts.DuckPad),
+                ],
                 BuildHud = play => hud = RopeHud.Build(play, room),
             },
             timer);

@@ -35,6 +35,11 @@ public static class SkippingRopeTexts
 
     public static readonly RoomText DuckKeys = new("↓  ·  S", "↓  ·  S");
 
+    /// <summary>The same on the pad: the right trigger (Space) or the D-pad up; the D-pad down.</summary>
+    public static readonly RoomText JumpPad = new("RT  ·  ↑", "RT  ·  ↑");
+
+    public static readonly RoomText DuckPad = new("↓", "↓");
+
     public static readonly RoomText Cleared = new("ROPES", "СКАКАЛКИ");
 
     /// <summary>The instructions with the countdown's length written in, in both languages.</summary>

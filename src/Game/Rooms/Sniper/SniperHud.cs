@@ -1,5 +1,6 @@
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core.RoomUi;
 using Game.Core;
 
 namespace Game.Rooms.Sniper;
@@ -68,6 +69,10 @@ public sealed class SniperHud : MyBehaviour
         var previous = UiBuilder.Button(rect, "←", ButtonStyle.Secondary, room.PerviousCamera, UiBuilder.Bottom, new Vector2(-220, ViewBarY - ViewButtonSize.Y * 0.5f), ViewButtonSize, "Previous View Button");
         var next = UiBuilder.Button(rect, "→", ButtonStyle.Secondary, room.NextCamera, UiBuilder.Bottom, new Vector2(220, ViewBarY - ViewButtonSize.Y * 0.5f), ViewButtonSize, "Next View Button");
 
+        // The room answers the arrows (and Q/E) itself; the badges say so.
+        RoomPanelParts.Badge(previous, KeyNames.Left, KeyNames.PadLb);
+        RoomPanelParts.Badge(next, KeyNames.Right, KeyNames.PadRb);
+
         var hud = root.AddComponent<SniperHud>(h =>
         {
             h.room = room;
@@ -88,7 +93,7 @@ public sealed class SniperHud : MyBehaviour
         var captionLabel = UiBuilder.Label(pill, caption, UiTypeSizes.Small - 2, UiColors.TextSecondary, TextAlign.MiddleCenter, name + " Caption");
         captionLabel.Rect.Place(UiBuilder.Top, new Vector2(x, -8), new Vector2(132, 24));
         captionLabel.Wrap = false;
-        captionLabel.MinFontSize = 12;
+        captionLabel.MinFontSize = UiTypeSizes.Minimum;
         var value = UiBuilder.Label(pill, "0", 44, color, TextAlign.MiddleCenter, name + " Count");
         value.Rect.Place(UiBuilder.Bottom, new Vector2(x, 6), new Vector2(132, 58));
         value.Wrap = false;

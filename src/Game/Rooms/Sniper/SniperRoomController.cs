@@ -27,6 +27,9 @@ public class SniperRoomController : GlobalGameController
     /// <summary>The views over the field; exactly one is shown.</summary>
     public List<SceneObject> cameras = new();
 
+    /// <summary>The view of the winners behind the line, shown instead of the rifle's posts once the round is won.</summary>
+    public SceneObject? winView;
+
     /// <summary>The lamp panel and its two lamps.</summary>
     public SceneObject? lightUi;
     public SceneObject? redLight;
@@ -128,6 +131,13 @@ public class SniperRoomController : GlobalGameController
         if (weapon is not null && weapon.IsAlive) weapon.camera = view.GetComponent<Engine.Rendering.Camera>();
     }
 
+    private void ShowWinners()
+    {
+        if (!SceneObject.Exists(winView)) return;
+        ShowCamera(-1);
+        winView.SetActiveIfChanged(true);
+    }
+
     public void NextCamera()
     {
         if (cameras.Count == 0) return;
@@ -192,6 +202,7 @@ public class SniperRoomController : GlobalGameController
         SetBannerVisible(false);
         GameTimer.instance?.StopTimer();
         GameCanvasController.instance?.SetCompletedText(SniperTexts.CompletedText(winners, kills));
+        ShowWinners();
         ShowPanelLater(RoomUiState.Win);
 
         // A room opened straight from the command line has no level key from the menu; its scene name is the key.

@@ -11,7 +11,8 @@ namespace Game.Rooms.Sniper;
 /// <summary>
 /// Turns taps into rifle shots: only a touch (or click) that begins while the room plays, never one on a button
 /// or other UI. The crosshair jumps to every shot and, with a mouse, follows the pointer. The arrow keys and Q/E
-/// switch views, as the two view buttons do.
+/// switch views, as the two view buttons do. On the pad either stick carries the crosshair and the right trigger
+/// (which presses Space) fires where it stands; Space does the same on the keyboard.
 /// </summary>
 public sealed class SniperRoomUiController : MyBehaviour
 {
@@ -26,6 +27,12 @@ public sealed class SniperRoomUiController : MyBehaviour
 
     public RoomCanvas? roomCanvas;
 
+    /// <summary>How fast a stick held all the way carries the crosshair, in screen heights per second.</summary>
+    public float padAimSpeed = 0.9f;
+
+    /// <summary>How fast W A S D carry the crosshair, in screen heights per second: slower than a stick, as keys are all or nothing.</summary>
+    public float keyAimSpeed = 0.5f;
+
     private Action<Touch, TouchEvent>? _onTouch;
     private Vector2 _lastMouse = new(float.NaN);
 
@@ -33,11 +40,17 @@ public sealed class SniperRoomUiController : MyBehaviour
     {
         if (touchEvent != TouchEvent.Began || !Plays()) return;
         if (PlatformInput.PointerConsumedByUi || IsOverUi(touch.Position)) return;
+        ShootAt(touch.Position);
+    }
+
+    /// <summary>Fires through the view at a screen point and brings the crosshair there.</summary>
+    public void ShootAt(Vector2 screenPoint)
+    {
         var rifle = weapon is not null && weapon.IsAlive ? weapon : CameraWeapon.instance;
         if (rifle is null || !rifle.IsAlive) return;
-        rifle.ShootAt(touch.Position);
+        rifle.ShootAt(screenPoint);
         if (targetIcon is null) return;
-        targetIcon.ScreenPosition = touch.Position;
+        targetIcon.ScreenPosition = screenPoint;
         targetIcon.Kick();
     }
 
@@ -85,6 +98,23 @@ public sealed class SniperRoomUiController : MyBehaviour
         if (!plays || room is null) return;
         if (PlatformInput.GetKeyDown(Key.Right) || PlatformInput.GetKeyDown(Key.E)) room.NextCamera();
         if (PlatformInput.GetKeyDown(Key.Left) || PlatformInput.GetKeyDown(Key.Q)) room.PerviousCamera();
+        AimWithKeysAndPad();
+        if (PlatformInput.GetKeyDown(Key.Space) && targetIcon is not null) ShootAt(targetIcon.ScreenPosition);
+    }
+
+    /// <summary>Either stick, or W A S D for a player without a mouse (the arrows turn the views).</summary>
+    private void AimWithKeysAndPad()
+    {
+        var pad = PlatformInput.Gamepad;
+        var stick = (pad.RightStick + pad.LeftStick) * padAimSpeed;
+        var keys = new Vector2((PlatformInput.GetKey(Key.D) ? 1 : 0) - (PlatformInput.GetKey(Key.A) ? 1 : 0), (PlatformInput.GetKey(Key.W) ? 1 : 0) - (PlatformInput.GetKey(Key.S) ? 1 : 0));
+        var aim = stick + keys * keyAimSpeed;
+        if (targetIcon is null || aim == Vector2.Zero) return;
+        float w = PlatformInput.ScreenWidth;
+        float h = PlatformInput.ScreenHeight;
+        var step = new Vector2(aim.X, -aim.Y) * h * Time.UnscaledDeltaTime;
+        var p = targetIcon.ScreenPosition + step;
+        targetIcon.ScreenPosition = new Vector2(Math.Clamp(p.X, 0f, w), Math.Clamp(p.Y, 0f, h));
     }
 
     /// <summary>A mouse that moves carries the reticle with it; fingers only place it by tapping.</summary>

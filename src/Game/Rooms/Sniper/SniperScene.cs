@@ -66,6 +66,7 @@ public static class SniperScene
         var room = roomObj.AddComponent<SniperRoomController>(r =>
         {
             r.cameras = views;
+            r.winView = SniperViews.BuildWinners(scene.RenderSettings.FogColor);
             r.weapon = rifle;
             r.shootSound = sounds.AddChild("Shot").AddComponent<AudioSource>(a => a.Clip = SniperSounds.RifleShot());
             r.failSounds = [Sound(sounds, "Cry Male", SniperSounds.Cry(0)), Sound(sounds, "Cry Female", SniperSounds.Cry(1))];
@@ -97,6 +98,7 @@ public static class SniperScene
                 Title = SniperTexts.Title,
                 Instructions = SniperTexts.Instructions,
                 LoseMessage = SniperTexts.LoseMessage,
+                Keys = SniperTexts.Keys,
                 ShowCountdown = false,
                 BuildHud = play => hud = SniperHud.Build(play, room),
             },

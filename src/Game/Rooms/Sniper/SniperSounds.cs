@@ -32,7 +32,7 @@ public static class SniperSounds
         Add(s, tail, 0.43f, 0.22f);
         Add(s, bolt, 0.62f, 1f);
         Add(s, bolt, 0.76f, 0.8f);
-        return new AudioClip("Sniper Rifle Shot", Normalize(s, 0.9f));
+        return new AudioClip("Sniper Rifle Shot", AudioSynth.Normalize(s, 0.9f));
     }
 
     /// <summary>One "lub-dub", low and soft, with rest after it so it loops at a steady pulse.</summary>
@@ -43,7 +43,7 @@ public static class SniperSounds
         var s = new float[Frames(HeartbeatSeconds)];
         Add(s, lub, 0f, 1f);
         Add(s, dub, 0.2f, 1f);
-        return new AudioClip("Sniper Heartbeat", Normalize(s, 0.55f));
+        return new AudioClip("Sniper Heartbeat", AudioSynth.Normalize(s, 0.55f));
     }
 
     /// <summary>The scope turning to another view: a dry double click.</summary>
@@ -53,7 +53,7 @@ public static class SniperSounds
         var s = new float[Frames(0.12f)];
         Add(s, tick, 0f, 1f);
         Add(s, tick, 0.055f, 0.6f);
-        return new AudioClip("Sniper View Click", Normalize(s, 0.45f));
+        return new AudioClip("Sniper View Click", AudioSynth.Normalize(s, 0.45f));
     }
 
     /// <summary>A short falling cry, lower for a man (gender 0) than for a woman (1).</summary>
@@ -74,15 +74,5 @@ public static class SniperSounds
         var src = clip.Samples;
         int start = (int)MathF.Round(at * Rate);
         for (int i = 0; i < src.Length && start + i < into.Length; i++) into[start + i] += src[i] * gain;
-    }
-
-    private static float[] Normalize(float[] s, float peak)
-    {
-        float max = 0f;
-        for (int i = 0; i < s.Length; i++) max = MathF.Max(max, MathF.Abs(s[i]));
-        if (max <= 0f) return s;
-        float k = peak / max;
-        for (int i = 0; i < s.Length; i++) s[i] *= k;
-        return s;
     }
 }

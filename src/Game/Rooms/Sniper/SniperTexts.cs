@@ -16,6 +16,14 @@ public static class SniperTexts
         "You hit a runner while the doll was singing. Fire only under red light!",
         "Вы попали в бегущего, пока кукла пела. Стреляйте только на красный свет!");
 
+    /// <summary>The keys the Prepare panel lists: the views, the aim (a moving mouse aims too) and the shot at the reticle.</summary>
+    public static readonly IReadOnlyList<KeyHint> Keys =
+    [
+        new(new RoomText("Views", "Вид"), KeyNames.LeftRight, KeyNames.PadShoulders),
+        new(new RoomText("Aim", "Прицел"), KeyNames.Wasd, KeyNames.PadStick),
+        new(new RoomText("Shoot", "Огонь"), KeyNames.Space, KeyNames.PadRt),
+    ];
+
     /// <summary>The notification of every hit.</summary>
     public static readonly RoomText Hit = new("Hit!", "Попал!");
 

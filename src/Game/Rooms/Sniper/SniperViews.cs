@@ -19,31 +19,50 @@ public static class SniperViews
         new("View Finish", new Vector3(0f, 12.5f, RedLightField.FinishLineZ + 7f), new Vector3(0f, 0f, 40f), 38f),
     ];
 
+    /// <summary>
+    /// At the doll's feet, low and looking back over the line: the runners who made it gather near and large on both
+    /// sides of the result card, the finish posts behind them. Only shown once the round is won, so it is not one of
+    /// the rifle's posts.
+    /// </summary>
+    public static readonly Post Winners = new("View Winners", new Vector3(0f, 3.6f, RedLightField.FinishLineZ + 11.5f), new Vector3(0f, 2.6f, RedLightField.FinishLineZ), 60f);
+
     public static List<SceneObject> Build(Engine.Rendering.Color sky)
     {
         var root = new SceneObject("Sniper Views");
         var views = new List<SceneObject>(Posts.Length);
         for (int i = 0; i < Posts.Length; i++)
         {
-            var post = Posts[i];
-            var obj = root.AddChild(post.Name);
-            obj.Transform.Position = post.Position;
-            obj.Transform.LookAt(post.LookAt);
-            var camera = obj.AddComponent<SceneCamera>(c =>
-            {
-                c.FieldOfView = post.FieldOfView;
-                c.ClearColor = sky;
-                c.FarPlane = 260f;
-            });
-            obj.AddComponent<SniperView>(v =>
-            {
-                v.camera = camera;
-                v.baseFieldOfView = post.FieldOfView;
-            });
+            var obj = View(root, Posts[i], sky);
             obj.SetActive(i == 0);
             views.Add(obj);
         }
 
         return views;
+    }
+
+    public static SceneObject BuildWinners(Engine.Rendering.Color sky)
+    {
+        var obj = View(new SceneObject("Sniper Win View"), Winners, sky);
+        obj.SetActive(false);
+        return obj;
+    }
+
+    private static SceneObject View(SceneObject root, Post post, Engine.Rendering.Color sky)
+    {
+        var obj = root.AddChild(post.Name);
+        obj.Transform.Position = post.Position;
+        obj.Transform.LookAt(post.LookAt);
+        var camera = obj.AddComponent<SceneCamera>(c =>
+        {
+            c.FieldOfView = post.FieldOfView;
+            c.ClearColor = sky;
+            c.FarPlane = 260f;
+        });
+        obj.AddComponent<SniperView>(v =>
+        {
+            v.camera = camera;
+            v.baseFieldOfView = post.FieldOfView;
+        });
+        return obj;
     }
 }

@@ -68,6 +68,7 @@ public static class TowerScene
                 Title = TowerTexts.Title,
                 Instructions = TowerTexts.Instructions,
                 LoseMessage = TowerTexts.LoseMessage,
+                Keys = [KeyNames.Tap(new RoomText("Drop the block", "Поставить блок"))],
                 ShowCountdown = false,
                 BuildHud = play => counter = TowerHud.Build(play, room),
             },

@@ -105,7 +105,7 @@ public sealed class TrainHud : MyBehaviour
         var caption = UiBuilder.Label(pill, text, UiTypeSizes.Small, UiColors.TextSecondary, TextAlign.MiddleCenter, name);
         caption.Rect.Place(UiBuilder.Top, new Vector2(x, -10), new Vector2(180, 24));
         caption.Wrap = false;
-        caption.MinFontSize = 14;
+        caption.MinFontSize = UiTypeSizes.Minimum;
         return caption;
     }
 }

@@ -62,6 +62,7 @@ public static class TrainScene
                 Title = TrainTexts.Title,
                 Instructions = TrainTexts.Instructions,
                 LoseMessage = TrainTexts.LoseMessage,
+                Keys = [new(new RoomText("Hold to ride", "Держать — ехать"), KeyNames.Space, KeyNames.PadRt)],
                 ShowCountdown = false,
                 BuildHud = play => TrainHud.Build(play, room, cart, TrainTrack.FinishAt),
             },

@@ -69,7 +69,13 @@ public sealed class RopeLine : MyBehaviour
     private void EnsureSegments()
     {
         int needed = Math.Max(0, _points.Length - 1);
-        if (_segments.Length == needed) return;
+        if (_segments.Length != needed) MakeSegments(needed);
+    }
+
+    // Apart from the check above: the renderer set-up captures locals, and a method that captures allocates its
+    // closure on entry, even on the frames that make nothing.
+    private void MakeSegments(int needed)
+    {
         var material = new Material(color, "Rope");
         var mesh = MeshFactory.Cylinder(6);
         var old = _segments;

@@ -145,11 +145,12 @@ public sealed class TugOfWarController : MyBehaviour
     {
         Notify(TugOfWarTexts.Pick(TugOfWarTexts.SetRu, TugOfWarTexts.SetEn), Sky);
         float c = ReadySeconds;
+        var wait = new SecondsWait();
         while (c > 0f)
         {
             float dt = Time.DeltaTime;
             c -= dt;
-            yield return Wait.Seconds(dt);
+            yield return wait.For(dt);
         }
 
         BeginPull();

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Game.Character;
 using Game.Core;
+using Game.Core.Replay;
 using Game.Props;
 
 namespace Game.Rooms.TugOfWar;
@@ -35,6 +36,8 @@ public static class TugOfWarScene
 
     public static void Build(Scene scene)
     {
+        // The room's own first-start flag decides its start interstitial, so a replay starts from the run's.
+        RoomReplays.KeepFlag("tugOfWar.startedSinceMenu", static () => TugOfWarController.startedSinceMenu, static v => TugOfWarController.startedSinceMenu = v);
         scene.RenderSettings.FogStart = 25f;
         scene.RenderSettings.FogEnd = 90f;
         BuildCamera(out var shake);
@@ -74,6 +77,9 @@ public static class TugOfWarScene
         new SceneObject("Game Timer").AddComponent<GameTimer>();
         var screams = Screams();
         Game.Props.Vfx.VfxGameController.EnsureInScene();
+
+        // Who on the team is the player is drawn at Go, and dressed then; the shop's catalogue is read now, not in that frame.
+        Game.Menu.Shop.InfoShopItemsController.Instance();
         var roomObj = new SceneObject("Tug Of War Controller");
         var feedback = roomObj.AddComponent<TugOfWarFeedback>(fb =>
         {

@@ -25,7 +25,7 @@ public static class AdBonusPanelBuilder
         var caption = UiBuilder.Label(card, AdBonusTexts.ForAVideo.Current, UiTypeSizes.Small, UiColors.TextSecondary, TextAlign.MiddleCenter, "Offer Caption");
         caption.Rect.Place(UiBuilder.Top, new Vector2(0, -10), new Vector2(Size.X - 24, 28));
         caption.Wrap = false;
-        caption.MinFontSize = 14;
+        caption.MinFontSize = UiTypeSizes.Minimum;
 
         var panel = card.SceneObject.AddComponent<AdBonusPanel>(p =>
         {
@@ -58,6 +58,7 @@ public static class AdBonusPanelBuilder
         var badge = UiBuilder.Image(fill, "Video Badge", Engine.Rendering.Color.White, UiBuilder.TopRight, new Vector2(6, 10), new Vector2(34, 34));
         badge.Texture = AdBonusIcons.Video;
         badge.RaycastTarget = false;
+        Core.RoomUi.RoomPanelParts.Shortcut(button, Core.RoomUi.KeyNames.BonusKey, Core.RoomUi.KeyNames.BonusPad, Core.RoomUi.KeyNames.V, Core.RoomUi.KeyNames.PadX);
         button.SceneObject.SetActive(false);
         return new AdBonusInfo
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Core;
+using Game.Core.Replay;
 using Game.Services.Ads;
 using Game.Services.Analytics;
 
@@ -33,14 +34,15 @@ public sealed class AdsBonusController : MyBehaviour
     /// <summary>The offer button's handler: plays a rewarded video for the bonus on offer.</summary>
     public void GetBonus()
     {
-        if (AdsController.Instance().GetAdUnit(AdKind.Rewarded) is not RewardedAdUnit unit || !unit.IsReady()) return;
+        if (!RewardedVideoReady() || AdsController.Instance().Rewarded is not { } unit) return;
         AnalyticsController.Instance().SendEvent(string.Format(CultureInfo.InvariantCulture, "START_SHOW_BONUS_{0}", (int)_currentBonus), "");
         _rewardSource?.RemoveRewardListener(RewardAction);
         _rewardSource = unit;
         // The bonus on the button the player pressed, whatever falls due while the video plays.
         _bonusInVideo = _currentBonus;
         unit.AddRewardListener(RewardAction);
-        unit.Show();
+        // A replay plays no video: its reward comes at the frame the run's did.
+        if (!RoomReplays.IsWatching) unit.Show();
     }
 
     protected override void Start()
@@ -78,7 +80,7 @@ public sealed class AdsBonusController : MyBehaviour
 
         // The schedule moves on whether or not a video is there to pay for this offer.
         info.nextDue += info.requestAfterSeconds;
-        if (AdsController.Instance().GetAdUnit(AdKind.Rewarded) is not { } unit || !unit.IsReady())
+        if (!RewardedVideoReady())
         {
             // With every button hidden an open panel would slide in empty.
             bonusAnimator?.SetTrigger(AdBonusPanel.HideTrigger);
@@ -91,11 +93,16 @@ public sealed class AdsBonusController : MyBehaviour
         GameContext.DebugLog("Show bonus -> " + type + " DETECTED!");
     }
 
+    /// <summary>Whether a rewarded video could play now; a replay answers as its run was answered.</summary>
+    private static bool RewardedVideoReady() =>
+        RoomReplays.Answer(RoomReplays.RewardedReadyNote, static () => AdsController.Instance().GetAdUnit(AdKind.Rewarded) is RewardedAdUnit unit && unit.IsReady());
+
     /// <summary>A reward that arrives is always granted, once: the listener leaves before anything else happens.</summary>
     private void OnRewardedVideoFinished()
     {
         _rewardSource?.RemoveRewardListener(RewardAction);
         _rewardSource = null;
+        RoomReplays.Note(RoomReplays.RewardNote);
         var analytics = AnalyticsController.Instance();
         var room = GlobalGameController.GetCurrentRoom<GlobalGameController>();
         if (_bonusInVideo == AdBonusType.Time)

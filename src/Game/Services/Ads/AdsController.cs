@@ -86,7 +86,11 @@ public sealed class AdsController : Singleton<AdsController>, IRewardedVideoList
         banner.Show();
     }
 
-    private RewardedAdUnit? Rewarded => _rewarded;
+    /// <summary>The rewarded unit whether or not a video is ready; null before initialisation.</summary>
+    internal RewardedAdUnit? Rewarded => _rewarded;
+
+    /// <summary>A replay hands out the reward its run received, at the same frame, through the same unit.</summary>
+    internal void ReplayReward() => _rewarded?.OnFinished(1, "replay");
 
     void IRewardedVideoListener.OnRewardedVideoLoaded(bool isPrecache) => Rewarded?.OnLoaded(isPrecache);
 

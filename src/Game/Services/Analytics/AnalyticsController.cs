@@ -85,6 +85,8 @@ public sealed class AnalyticsController : Singleton<AnalyticsController>
 
     public void SendEvent(string name, string param)
     {
+        // Watching a replay is not playing: what the room does again is not sent again.
+        if (Game.Core.Replay.RoomReplays.IsWatching) return;
         lock (_gate)
         {
             _sent.Add(name);

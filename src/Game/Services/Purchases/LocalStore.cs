@@ -122,6 +122,8 @@ public sealed class LocalStore : IPurchaseService, IFrameSystem
             if (_startLeft <= 0f) Start();
         }
 
+        _receipts.RetryUnwritten();
+
         if (Pending is not null)
         {
             HandleInput();

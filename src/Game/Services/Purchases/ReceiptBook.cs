@@ -26,6 +26,10 @@ internal sealed class ReceiptBook
     // Everything the file held, verified or not, written back as it was whenever a receipt is added.
     private readonly List<JsonElement> _entries = new();
     private string? _installationId;
+    private bool _idUnwritten;
+    private bool _receiptsUnwritten;
+    private bool _failing;
+    private int _sinceRetry;
 
     public ReceiptBook(string? folder, ReadOnlySpan<byte> key)
     {
@@ -34,6 +38,12 @@ internal sealed class ReceiptBook
     }
 
     public IReadOnlyList<Receipt> Receipts => _valid;
+
+    /// <summary>Frames between tries to write what a refusing disk did not take.</summary>
+    public const int RetryEveryFrames = 60;
+
+    /// <summary>True while a receipt or the installation id lives in memory only, waiting for the disk to take it.</summary>
+    public bool HasUnwritten => _idUnwritten || _receiptsUnwritten;
 
     /// <summary>Receipts in the file that failed their signature at the last <see cref="Load"/>.</summary>
     public int Rejected { get; private set; }
@@ -81,14 +91,26 @@ internal sealed class ReceiptBook
             _entries.Clear();
             _valid.Clear();
             Rejected = 0;
-            MoveAside(path, e.Message);
+            MoveAside(path, ErrorText.Of(e));
             return;
         }
 
         if (Rejected > 0) Log.Warning($"{Rejected} of the receipts in '{FileName}' were altered or made for another installation; they are ignored.");
     }
 
-    /// <summary>Records a purchase of <paramref name="productId"/> and writes the file; a failed write is reported and the receipt kept for this run.</summary>
+    /// <summary>
+    /// Called once a frame: while the disk refuses, tries again every <see cref="RetryEveryFrames"/> frames, the
+    /// installation id before the receipts signed with it.
+    /// </summary>
+    public void RetryUnwritten()
+    {
+        if (!HasUnwritten || ++_sinceRetry < RetryEveryFrames) return;
+        _sinceRetry = 0;
+        if (_idUnwritten) WriteInstallationId();
+        if (!_idUnwritten && _receiptsUnwritten) Write();
+    }
+
+    /// <summary>Records a purchase of <paramref name="productId"/> and writes the file; a failed write is reported once and tried again until the disk takes it.</summary>
     public Receipt Add(string productId, DateTime utcNow)
     {
         string id = _installationId ??= CreateInstallationId();
@@ -146,19 +168,30 @@ internal sealed class ReceiptBook
 
     private string CreateInstallationId()
     {
-        string id = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        if (InstallationPath is { } path) WriteAtomically(path, Encoding.ASCII.GetBytes(id + "\n"), "the installation id");
-        return id;
+        _installationId = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        WriteInstallationId();
+        return _installationId;
+    }
+
+    private void WriteInstallationId()
+    {
+        if (InstallationPath is not { } path || _installationId is null) return;
+        _idUnwritten = !WriteAtomically(path, Encoding.ASCII.GetBytes(_installationId + "\n"), "the installation id");
     }
 
     private void Write()
     {
         if (FilePath is not { } path) return;
+
+        // Receipts signed with an id the disk does not hold yet would not verify next time: the id goes first.
+        _receiptsUnwritten = true;
+        if (_idUnwritten) return;
         var doc = new Dictionary<string, List<JsonElement>> { ["receipts"] = _entries };
-        WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(doc, _json), "the receipts file");
+        _receiptsUnwritten = !WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(doc, _json), "the receipts file");
     }
 
-    private static void WriteAtomically(string path, byte[] bytes, string what)
+    /// <summary>True once the file is on the disk; the first failure of a stretch is logged, the rest are tried quietly.</summary>
+    private bool WriteAtomically(string path, byte[] bytes, string what)
     {
         string tmp = path + ".tmp";
         try
@@ -171,10 +204,24 @@ internal sealed class ReceiptBook
             }
 
             File.Move(tmp, path, overwrite: true);
+            if (_failing) Log.Info("The purchases kept in memory are on the disk again.");
+            _failing = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Writing {what} failed ({e.Message}); the purchase counts for this run only.");
+            if (!_failing) Log.Warning($"Writing {what} failed ({e.Message}); the purchase holds in memory and is written once the disk takes it.");
+            _failing = true;
+            try
+            {
+                File.Delete(tmp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // The next successful write replaces it.
+            }
+
+            return false;
         }
     }
 

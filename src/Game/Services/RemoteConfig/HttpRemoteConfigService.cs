@@ -86,7 +86,7 @@ public sealed class HttpRemoteConfigService : IRemoteConfigService, IFrameSystem
         catch (Exception e)
         {
             // Whatever went wrong on the way (network, disk, garbage, a bug here), the game sees one failed fetch and retries.
-            response = RemoteConfigResponse.Fail(e.Message);
+            response = RemoteConfigResponse.Fail(ErrorText.Of(e));
         }
 
         _done.Enqueue((response, values));

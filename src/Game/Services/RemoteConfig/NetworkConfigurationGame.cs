@@ -120,11 +120,22 @@ public sealed class NetworkConfigurationGame : Singleton<NetworkConfigurationGam
             var root = doc.RootElement;
             if (root.ValueKind == JsonValueKind.String) return ParseSection(root.GetString() is { Length: > 0 } inner && inner.TrimStart().StartsWith('{') ? inner : "{}");
             if (root.ValueKind != JsonValueKind.Object) return section;
-            foreach (var p in root.EnumerateObject()) section[p.Name] = p.Value.Clone();
+            foreach (var p in root.EnumerateObject())
+            {
+                // Texts are read now, so one with a broken escape is refused here rather than thrown by an accessor later.
+                if (p.Value.ValueKind == JsonValueKind.String) _ = p.Value.GetString();
+                section[p.Name] = p.Value.Clone();
+            }
         }
         catch (JsonException)
         {
             Log.Warning($"The remote \"{HelpWindowSection}\" setting is not valid JSON; the help window stays off.");
+        }
+        catch (InvalidOperationException)
+        {
+            // The parser leaves escapes unchecked until a name or text is read; half of a surrogate pair throws then.
+            section.Clear();
+            Log.Warning($"The remote \"{HelpWindowSection}\" setting holds a text with a broken escape; the help window stays off.");
         }
 
         return section;

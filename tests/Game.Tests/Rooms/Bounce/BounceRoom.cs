@@ -58,11 +58,7 @@ public sealed class BounceRoom : IDisposable
         return this;
     }
 
-    public Vector2 ButtonCentre(string name)
-    {
-        var button = SceneObject.FindAll<Button>().First(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
-        return button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center;
-    }
+    public Vector2 ButtonCentre(string name) => ShownUi.ButtonCentre(name);
 
     /// <summary>A key goes down for one frame and comes up with the next; the wave check runs on that frame too.</summary>
     public BounceRoom Press(Key key)

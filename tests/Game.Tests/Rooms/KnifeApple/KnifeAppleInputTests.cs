@@ -42,6 +42,9 @@ public class KnifeAppleInputTests
     public void Space_starts_the_room_then_Space_and_the_throw_button_throw_one_knife_each_at_most_every_throw_interval()
     {
         using var r = KnifeAppleRoom.Open();
+
+        // Space presses the Prepare panel's Start once the panel has been up a moment.
+        r.H.StepSeconds(Engine.UI.UiFocusNavigator.SubmitGraceSeconds);
         r.PressSpace();
         Assert.Equal(RoomState.Play, r.State);
         Assert.Equal(0, r.KnivesThrown);
@@ -58,6 +61,29 @@ public class KnifeAppleInputTests
         Assert.Equal(1, r.KnivesThrown);
         r.Throw();
         Assert.Equal(2, r.KnivesThrown);
+    }
+
+    [Fact]
+    public void The_arrow_keys_and_the_pads_stick_carry_the_aim_only_while_playing()
+    {
+        using var r = KnifeAppleRoom.Open();
+        var before = r.Aim;
+        r.H.HoldKey(Key.Right).StepSeconds(0.5f).ReleaseKey(Key.Right).Step();
+        Assert.Equal(before, r.Aim);
+
+        r.ClickStart();
+        before = r.Aim;
+        r.H.HoldKey(Key.Right).StepSeconds(0.5f).ReleaseKey(Key.Right).Step();
+        Assert.InRange(r.Aim.X - before.X, 150f, 260f);
+        Assert.Equal(before.Y, r.Aim.Y, 1);
+
+        r.H.Input.PadConnect();
+        r.H.Input.PadStick(new Vector2(0f, 1f));
+        before = r.Aim;
+        r.H.StepSeconds(0.5f);
+        r.H.Input.PadStick(Vector2.Zero);
+        r.H.Step();
+        Assert.InRange(before.Y - r.Aim.Y, 150f, 260f);
     }
 
     [Fact]
@@ -90,8 +116,9 @@ public class KnifeAppleInputTests
         var volunteer = r.Person.Transform.Position;
         float tune = r.Room.music!.Time;
 
-        r.H.StepSeconds(1f);
+        // Space the moment the question shows reaches neither the room nor the question (later it would press Resume).
         r.PressSpace();
+        r.H.StepSeconds(1f);
         var aim = r.Aim;
         r.Drag(_to);
         Assert.Equal(at, knife.Transform.Position);

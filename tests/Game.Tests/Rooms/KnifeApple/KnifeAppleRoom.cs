@@ -66,11 +66,7 @@ public sealed class KnifeAppleRoom : IDisposable
         return this;
     }
 
-    public Vector2 ButtonCentre(string name)
-    {
-        var button = SceneObject.FindAll<Button>().First(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
-        return button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center;
-    }
+    public Vector2 ButtonCentre(string name) => ShownUi.ButtonCentre(name);
 
     public bool IsShown(string panel) => SceneObject.FindAll<UiContainer>().Any(c => c.SceneObject.Name == panel && c.SceneObject.ActiveSelf);
 

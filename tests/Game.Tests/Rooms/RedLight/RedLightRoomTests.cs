@@ -180,7 +180,9 @@ public class RedLightRoomTests
             f.Started();
             f.Timer.timer = 0.1f;
             f.H.Until(() => f.Room.GetState() == RoomState.Lose, 180, "the time-out loss");
-            Assert.InRange(GameController.deathBonusSeconds - expected, expected == 15 ? 0 : 3, expected == 15 ? 0 : 6);
+            // 3 to 6 more seconds, but never past the cap: from 14 the next loss adds just 1.
+            int room = GameController.MaxDeathBonusSeconds - expected;
+            Assert.InRange(GameController.deathBonusSeconds - expected, Math.Min(3, room), Math.Min(6, room));
             expected = GameController.deathBonusSeconds;
             Assert.InRange(expected, 3, GameController.MaxDeathBonusSeconds);
         }

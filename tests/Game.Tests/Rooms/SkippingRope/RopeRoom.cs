@@ -66,11 +66,7 @@ public sealed class RopeRoom : IDisposable
         return this;
     }
 
-    public Vector2 ButtonCentre(string name)
-    {
-        var rect = SceneObject.FindAll<UiRect>().First(r => r.SceneObject.Name == name && r.SceneObject.ActiveInHierarchy);
-        return rect.ScreenRect.Center;
-    }
+    public Vector2 ButtonCentre(string name) => ShownUi.RectCentre(name);
 
     /// <summary>Waits for the next rope to start turning and returns it.</summary>
     public RopeSwing WaitForRope(int maxFrames = 150)

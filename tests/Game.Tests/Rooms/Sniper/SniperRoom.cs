@@ -60,17 +60,9 @@ public sealed class SniperRoom : IDisposable
         return this;
     }
 
-    public Vector2 ButtonCentre(string name)
-    {
-        var button = SceneObject.FindAll<Button>().First(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
-        return button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center;
-    }
+    public Vector2 ButtonCentre(string name) => ShownUi.ButtonCentre(name);
 
-    public Vector2 RectCentre(string name)
-    {
-        var rect = SceneObject.FindAll<UiRect>().First(r => r.SceneObject.Name == name && r.SceneObject.ActiveInHierarchy);
-        return rect.ScreenRect.Center;
-    }
+    public Vector2 RectCentre(string name) => ShownUi.RectCentre(name);
 
     public SniperRoom ClickAt(Vector2 screen)
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Platform;
 using Game.Core;
@@ -54,6 +55,16 @@ public class SniperRoomTests
         Assert.All(r.Room.botHumanoids, b => Assert.True(b.isFinished));
         Assert.Equal("Winners: 14 \n Liquidated: 0", r.CompletedText);
 
+        // The round won, the picture turns to the winners behind the line, near enough to see who made it.
+        var view = SceneCamera.Main!;
+        Assert.Equal(SniperViews.Winners.Name, view.SceneObject.Name);
+        int seen = r.Room.botHumanoids.Count(b =>
+        {
+            var at = view.WorldToScreenPoint(b.Transform.Position + new Vector3(0f, 1.15f, 0f), 1280, 720);
+            return at.Z > 0f && at.X is >= 0f and <= 1280f && at.Y is >= 0f and <= 720f;
+        });
+        Assert.True(seen >= SniperScene.DefaultBotCount / 2, $"{seen} winners in the picture");
+
         r.ClickAt(SniperRoom.OpenSky).ClickAt(SniperRoom.ChestOnScreen(r.Room.botHumanoids[0]));
         Assert.Equal(0, r.Room.shotsFired);
         Assert.Equal(RoomState.Win, r.State);
@@ -80,6 +91,63 @@ public class SniperRoomTests
         r.Room.OnHumanoidShot(home);
         Assert.Equal((winners - 1, 1), (r.Room.winners, r.Room.kills));
     }
+
+    [Fact]
+    public void On_the_pad_a_stick_carries_the_reticle_onto_a_runner_and_the_right_trigger_fires_there()
+    {
+        using var r = SniperRoom.Open(bots: 10).ClickStart();
+        r.H.Input.PadConnect();
+        r.WaitForRedLight();
+        var crosshair = SceneObject.FindFirst<SniperCrosshair>()!;
+        var target = r.NearestRunner();
+        for (int frame = 0; Vector2.Distance(crosshair.ScreenPosition, ChestOf(target)) > 4f; frame++)
+        {
+            Assert.True(frame < 240, "the stick never brought the reticle onto the runner");
+            var toward = ChestOf(target) - crosshair.ScreenPosition;
+            // Screen y grows downwards, the stick's forwards.
+            var stick = new Vector2(toward.X, -toward.Y) / 60f;
+            r.H.Input.PadRightStick(stick.Length() > 1f ? Vector2.Normalize(stick) : stick * 0.8f + Vector2.Normalize(stick) * 0.25f);
+            r.H.Step();
+        }
+
+        r.H.Input.PadRightStick(Vector2.Zero);
+        int kills = r.Room.kills;
+        r.H.Input.PadDown(Engine.Input.GamepadButton.RightTrigger);
+        r.H.Step();
+        r.H.Input.PadUp(Engine.Input.GamepadButton.RightTrigger);
+        Assert.Equal(1, r.Room.shotsFired);
+        r.H.Until(() => r.Room.kills > kills, 30, "the bullet to fell the runner");
+        Assert.Equal(RoomState.Play, r.State);
+    }
+
+    [Fact]
+    public void On_the_keyboard_W_A_S_D_carry_the_reticle_onto_a_runner_and_Space_fires_there()
+    {
+        using var r = SniperRoom.Open(bots: 10).ClickStart();
+        r.WaitForRedLight();
+        var crosshair = SceneObject.FindFirst<SniperCrosshair>()!;
+        var target = r.NearestRunner();
+        var keys = new[] { Engine.Input.Key.A, Engine.Input.Key.D, Engine.Input.Key.W, Engine.Input.Key.S };
+        for (int frame = 0; ; frame++)
+        {
+            var toward = ChestOf(target) - crosshair.ScreenPosition;
+            if (MathF.Abs(toward.X) <= 3f && MathF.Abs(toward.Y) <= 3f) break;
+            Assert.True(frame < 240, "the keys never brought the reticle onto the runner");
+            foreach (var k in keys) r.H.ReleaseKey(k);
+            if (MathF.Abs(toward.X) > 3f) r.H.HoldKey(toward.X > 0 ? Engine.Input.Key.D : Engine.Input.Key.A);
+            if (MathF.Abs(toward.Y) > 3f) r.H.HoldKey(toward.Y < 0 ? Engine.Input.Key.W : Engine.Input.Key.S);
+            r.H.Step();
+        }
+
+        foreach (var k in keys) r.H.ReleaseKey(k);
+        int kills = r.Room.kills;
+        r.H.TapKey(Engine.Input.Key.Space);
+        Assert.Equal(1, r.Room.shotsFired);
+        r.H.Until(() => r.Room.kills > kills, 30, "the bullet to fell the runner");
+        Assert.Equal(RoomState.Play, r.State);
+    }
+
+    private static Vector2 ChestOf(Game.Character.HumanoidController runner) => SniperRoom.ChestOnScreen(runner);
 
     [Fact]
     public void A_hit_while_the_doll_sings_loses_at_once_and_the_rifle_falls_silent()

@@ -59,11 +59,7 @@ public sealed class TowerRoom : IDisposable
         return this;
     }
 
-    public Vector2 ButtonCentre(string name)
-    {
-        var button = SceneObject.FindAll<Button>().First(b => b.SceneObject.Name == name && b.SceneObject.ActiveInHierarchy);
-        return button.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center;
-    }
+    public Vector2 ButtonCentre(string name) => ShownUi.ButtonCentre(name);
 
     public TowerRoom PressSpace() => Do(() => H.TapKey(Key.Space));
 

@@ -30,9 +30,12 @@ public class TrainRoomTests
         r.H.Step(30);
         Assert.Equal("Sitting", rider.GetAnimators()[rider.genderIndex].CurrentStateName);
 
+        // Space is also what presses the Prepare panel's Start: it starts the ride, and the press it spent there
+        // moves nothing; the cart waits for the next one.
         r.Hold().H.Step(60);
         Assert.Equal(0f, r.Distance);
-        r.Release().Start();
+        Assert.Equal(RoomState.Play, r.State);
+        r.Release().H.Step();
         Assert.Null(CameraController.instance!.fixedPosition);
         Assert.Same(rider.Transform, CameraController.instance.target);
         Assert.True(GameTimer.instance!.IsRunning);
@@ -150,7 +153,8 @@ public class TrainRoomTests
         float at = r.Distance;
         r.H.Step(120);
         r.Release().H.Step();
-        r.Hold().H.Step(60);
+        Press(r, Throttle.Finger, down: true);
+        r.H.Step(60);
         Assert.Equal(at, r.Distance);
         Assert.Equal(0, r.Room.livesLeft);
         Assert.Equal(RoomState.Lose, r.State);

@@ -83,6 +83,23 @@ public class HouseAdsNetworkTests
         Assert.False(s.Host.IsPaused);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void No_text_of_the_banner_or_of_an_interstitial_is_below_the_readable_minimum(SystemLanguage language)
+    {
+        var (s, ads, _) = Started(_quick);
+        using var harness = s;
+        s.Host.App.Language = language;
+        s.H.Until(() => ads.GetAdUnit(AdKind.Interstitial) is not null, 60, "the adverts to load");
+        s.H.Step(2);
+        var small = SmallTexts(s);
+        Assert.True(ads.GetAdUnit(AdKind.Interstitial)!.Show());
+        s.H.Step();
+        small.AddRange(SmallTexts(s));
+        Assert.True(small.Count == 0, string.Join(", ", small));
+    }
+
     [Fact]
     public void An_interstitial_covers_and_pauses_the_game_and_can_be_closed_only_after_three_seconds()
     {
@@ -267,6 +284,9 @@ public class HouseAdsNetworkTests
         s.H.Step();
         s.H.Input.MouseUp();
     }
+
+    private static List<string> SmallTexts(ServiceHarness s) =>
+        Emit(s).Where(c => c.Kind == DrawKind2D.Text && c.FontSize < UiTypeSizes.Minimum).Select(c => $"'{c.Text}' at {c.FontSize:0.#} px").ToList();
 
     private static IReadOnlyList<DrawCommand2D> Emit(ServiceHarness s)
     {

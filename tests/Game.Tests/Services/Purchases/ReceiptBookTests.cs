@@ -99,6 +99,32 @@ public class ReceiptBookTests
     }
 
     [Fact]
+    public void A_purchase_made_while_the_disk_refuses_writes_is_written_once_it_takes_them_again()
+    {
+        using var dir = new TempDataDir();
+        string folder = Path.Combine(dir.Path, "data");
+        File.WriteAllText(folder, "a file where the folder should be");
+        using var log = new LogCapture();
+        Log.WriteToStderr = false;
+        var book = new ReceiptBook(folder, _key);
+        book.Load();
+        book.Add(StoreProducts.NoAds, DateTime.UtcNow);
+        book.Add(StoreProducts.Coins399, DateTime.UtcNow);
+        Assert.True(book.Has(StoreProducts.NoAds));
+        Assert.True(book.HasUnwritten);
+        for (int i = 0; i < ReceiptBook.RetryEveryFrames * 2; i++) book.RetryUnwritten();
+        Assert.Single(log.Warnings);
+
+        File.Delete(folder);
+        for (int i = 0; i < ReceiptBook.RetryEveryFrames && book.HasUnwritten; i++) book.RetryUnwritten();
+        Assert.False(book.HasUnwritten);
+        var again = Open(folder);
+        Assert.True(again.Has(StoreProducts.NoAds));
+        Assert.True(again.Has(StoreProducts.Coins399));
+        Assert.Equal(0, again.Rejected);
+    }
+
+    [Fact]
     public void Without_a_folder_the_receipts_live_in_memory()
     {
         var book = new ReceiptBook(null, _key);

@@ -27,7 +27,7 @@ public sealed class HttpRemoteConfigServiceTests : IDisposable
     [InlineData("/ok", RemoteConfigStatus.Success, null)]
     [InlineData("/error", RemoteConfigStatus.Failed, "500")]
     [InlineData("/missing", RemoteConfigStatus.Failed, "404")]
-    [InlineData("/garbage", RemoteConfigStatus.Failed, "invalid")]
+    [InlineData("/garbage", RemoteConfigStatus.Failed, "not valid JSON")]
     [InlineData("/array", RemoteConfigStatus.Failed, "not a JSON object")]
     [InlineData("/truncated", RemoteConfigStatus.Failed, "")]
     [InlineData("/big", RemoteConfigStatus.Failed, "larger than 64 KiB")]

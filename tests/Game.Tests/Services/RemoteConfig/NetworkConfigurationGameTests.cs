@@ -114,6 +114,8 @@ public class NetworkConfigurationGameTests
     // Hosted services hand every value over as text: the object may come as a string holding its JSON.
     [InlineData("\"{\\\"visibleStatus\\\":true,\\\"messageEN\\\":\\\"Hi\\\",\\\"urlLink\\\":\\\"https://a.b\\\"}\"", true, "Hi", "https://a.b")]
     [InlineData("\"{broken\"", false, "", "")]
+    [InlineData("""{"visibleStatus":true,"messageEN":"\uD800"}""", false, "", "")]
+    [InlineData("""{"visibleStatus":true,"\uDE34":"x"}""", false, "", "")]
     public void Odd_help_sections_never_throw(string? helpJson, bool visible, string message, string url)
     {
         var (s, service, config) = Started();

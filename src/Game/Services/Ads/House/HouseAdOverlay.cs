@@ -48,7 +48,7 @@ internal sealed class HouseAdOverlay(HouseAdsNetwork network) : IOverlaySource
         var btnPos = new Vector2(pos.X + size.X - pad * 2f - btnSize.X, pos.Y + (size.Y - btnSize.Y) / 2f);
         list.Rect(btnPos, btnSize, c.Accent, btnSize.Y / 2f);
         CentredText(list, PlayFree, btnPos + btnSize / 2f, size.Y * 0.26f, _ink);
-        if (network.TestingMode) list.Text("TEST AD", new Vector2(btnPos.X - size.Y * 1.6f, pos.Y + pad), size.Y * 0.2f, _gold);
+        if (network.TestingMode) list.Text("TEST AD", new Vector2(btnPos.X - size.Y * 1.6f, pos.Y + pad), MathF.Max(size.Y * 0.2f, Engine.UI.UiTypeSizes.Minimum), _gold);
     }
 
     private void DrawFullScreen(DrawList2D list, FullScreenAd ad, int w, int h)
@@ -119,9 +119,13 @@ internal sealed class HouseAdOverlay(HouseAdsNetwork network) : IOverlaySource
     private static void Badge(DrawList2D list, Vector2 pos, float size)
     {
         string label = Russian ? "Реклама" : "Ad";
-        float width = MathF.Max(size * 1.5f, Host.Current.TextMeasurer.Measure(label, size * 0.7f).X + size * 0.5f);
-        list.Rect(pos, new Vector2(width, size), _gold, 4f);
-        CentredText(list, label, pos + new Vector2(width / 2f, size / 2f), size * 0.7f, _ink);
+
+        // The tag grows rather than let its word drop below the smallest readable size.
+        float font = MathF.Max(size * 0.7f, Engine.UI.UiTypeSizes.Minimum);
+        float height = MathF.Max(size, font / 0.7f);
+        float width = MathF.Max(height * 1.5f, Host.Current.TextMeasurer.Measure(label, font).X + height * 0.5f);
+        list.Rect(pos, new Vector2(width, height), _gold, 4f);
+        CentredText(list, label, pos + new Vector2(width / 2f, height / 2f), font, _ink);
     }
 
     private static void CentredText(DrawList2D list, string text, Vector2 centre, float fontSize, Color color)
