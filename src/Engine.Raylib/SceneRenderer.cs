@@ -10,7 +10,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws the active and the persistent scenes through the main camera: sky, opaque surfaces (repeated meshes
 /// as instanced batches), then transparent ones back to front. Figures under a <see cref="LodGroup"/> far from the
-/// camera draw their far meshes, and untextured surfaces use a shader without a texture fetch. Reads the scene and
+/// camera draw their cheaper meshes, and untextured surfaces use a shader without a texture fetch. Reads the scene and
 /// never changes it.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -164,8 +164,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             var (obj, renderer, lod) = _walk[i];
             if (obj.IsDestroyed || !obj.ActiveInHierarchy || (mask & (1 << obj.Layer)) == 0) continue;
-            if (renderer is not { Enabled: true, Mesh: { } near, Material: { } material }) continue;
-            var mesh = _walk.IsFar(lod) && renderer.FarMesh is { } farMesh ? farMesh : near;
+            if (renderer is not { Enabled: true, Mesh: not null, Material: { } material }) continue;
+            var mesh = renderer.MeshAt(_walk.LevelOf(lod))!;
             if (mesh.Indices.Length == 0) continue;
             var world = obj.Transform.LocalToWorld;
             var (centre, radius) = Frustum.BoundingSphere(mesh, world);

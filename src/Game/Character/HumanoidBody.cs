@@ -70,10 +70,12 @@ public static class HumanoidBody
         var bone = parent.AddChild(name);
         bone.Transform.LocalPosition = localPosition;
         var mesh = MeshFor(b, name);
+        var mid = HumanoidMidBody.MeshFor(b, name);
         var far = HumanoidFarBody.MeshFor(b, name);
         bone.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
+            r.MidMesh = mid;
             r.FarMesh = far;
             r.Material = material;
         });
