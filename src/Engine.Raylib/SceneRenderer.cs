@@ -30,6 +30,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Frames a look may go undrawn before its batch is dropped (and with it the meshes and textures it names).</summary>
     private const long ForgetBatchAfterFrames = 600;
 
+    /// <summary>Room a look makes once it is drawn more than a few times a frame: a crowd of one build, all of it in view.</summary>
+    private const int CrowdBatchItems = 64;
+
     /// <summary>Batches made with the renderer for looks not seen yet: a colour fading on a lit lamp is a new look every frame.</summary>
     private const int SpareBatches = 64;
 
@@ -201,7 +204,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         if (batch.items.Count == 0) _frameBatches.Add(batch);
-        batch.items.Add(item);
+
+        // A look a crowd shares grows in big steps: one step at a time, it would allocate again in every frame that
+        // shows more of the crowd in it than any frame before.
+        var items = batch.items;
+        if (items.Count == items.Capacity && items.Count > 0) items.Capacity = Math.Max(CrowdBatchItems, items.Capacity * 2);
+        items.Add(item);
         _opaqueCount++;
     }
 

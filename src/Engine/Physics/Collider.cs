@@ -18,6 +18,12 @@ public abstract class Collider : Component
     internal RigidBodyShape[] shapes = Array.Empty<RigidBodyShape>();
     internal BodyLink? link;
 
+    // The shapes of the last registration, kept while the collider is off and reused when it comes back with the same
+    // scale (a rag-doll's parts join the world at every fall). A copy of the collider starts with the same ones; whichever
+    // comes back first takes them, and the other, finding them in the world, builds its own.
+    private RigidBodyShape[]? _keptShapes;
+    private Vector3 _keptScale;
+
     // The order the collider joined its world in: trigger notices of one step follow it, not object hash codes,
     // which differ between a run and its replay.
     internal long joinOrder;
@@ -90,9 +96,34 @@ public abstract class Collider : Component
     /// <summary>Size changes take effect at once: the shape is replaced in the world.</summary>
     protected void Rebuild()
     {
+        _keptShapes = null;
         if (link is null) return;
         PhysicsWorld.Current.Remove(this);
+        _keptShapes = null;
         PhysicsWorld.Current.Add(this);
+    }
+
+    /// <summary>The shapes to register: those kept from the last registration when nothing about them changed since.</summary>
+    internal RigidBodyShape[] TakeShapes()
+    {
+        var kept = _keptShapes;
+        _keptShapes = null;
+        if (kept is not null && _keptScale == Transform.LossyScale && Array.TrueForAll(kept, static s => s.RigidBody is null)) return kept;
+        return BuildShapes();
+    }
+
+    /// <summary>Keeps the shapes just taken out of the world for the next registration.</summary>
+    internal void KeepShapes(RigidBodyShape[] removed)
+    {
+        if (removed.Length == 0) return;
+        _keptShapes = removed;
+        _keptScale = Transform.LossyScale;
+    }
+
+    /// <summary>A collider that starts off (a rag-doll's part) has its shapes made now, with the object, not when it first joins the world.</summary>
+    protected internal override void Awake()
+    {
+        if (!Enabled) KeepShapes(BuildShapes());
     }
 
     protected internal override void OnEnable() => PhysicsWorld.Current.Add(this);

@@ -238,6 +238,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (c.IsTrigger) link.triggerCount--;
         link.colliders.Remove(c);
         c.link = null;
+        if (link.body.IsValid) c.KeepShapes(c.shapes);
         c.shapes = Array.Empty<RigidBodyShape>();
         if (link.rigidbody is null) DropLink(link);
         else link.rigidbody.ApplyMass();
@@ -325,7 +326,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private void Attach(Collider c, BodyLink link)
     {
         Unpark(link);
-        c.shapes = c.BuildShapes();
+        c.shapes = c.TakeShapes();
         c.link = link;
         c.joinOrder = ++_joined;
         link.colliders.Add(c);

@@ -14,6 +14,7 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
     private HashSet<TriggerPair> _current = new();
     private HashSet<TriggerPair> _previous = new();
     private readonly List<TriggerPair> _scratch = new();
+    private readonly List<TriggerPair> _forgotten = new();
 
     // A set's order follows the colliders' hash codes, which a replay's new objects do not share with its run.
     private static readonly Comparison<TriggerPair> _byJoinOrder = static (a, b) =>
@@ -62,10 +63,23 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
     private static long Order(Collider c) => c.joinOrder;
 
     /// <summary>Forgets every pair of a collider leaving the world; a removed collider sends no exit.</summary>
+    // Without a predicate: one that captures the collider would be allocated at every fall, when a body's trigger goes off.
     public void Forget(Collider c)
     {
-        _previous.RemoveWhere(p => p.Trigger == c || p.Other == c);
-        _current.RemoveWhere(p => p.Trigger == c || p.Other == c);
+        Forget(_previous, c);
+        Forget(_current, c);
+    }
+
+    private void Forget(HashSet<TriggerPair> pairs, Collider c)
+    {
+        _forgotten.Clear();
+        foreach (var p in pairs)
+        {
+            if (p.Trigger == c || p.Other == c) _forgotten.Add(p);
+        }
+
+        foreach (var p in _forgotten) pairs.Remove(p);
+        _forgotten.Clear();
     }
 
     public void Flush(List<ContactEvent> events)
