@@ -30,8 +30,11 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Frames a look may go undrawn before its batch is dropped (and with it the meshes and textures it names).</summary>
     private const long ForgetBatchAfterFrames = 600;
 
-    /// <summary>Room a look makes once it is drawn more than a few times a frame: a crowd of one build, all of it in view.</summary>
-    private const int CrowdBatchItems = 64;
+    /// <summary>Room every look has from the start: a crowd of one build, all of it in view, as most rooms have.</summary>
+    internal const int CrowdBatchItems = 64;
+
+    /// <summary>Room a look makes once it holds more than <see cref="CrowdBatchItems"/>: the largest crowds at once.</summary>
+    private const int LargeCrowdBatchItems = 256;
 
     /// <summary>Batches made with the renderer for looks not seen yet: a colour fading on a lit lamp is a new look every frame.</summary>
     private const int SpareBatches = 64;
@@ -208,7 +211,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         // A look a crowd shares grows in big steps: one step at a time, it would allocate again in every frame that
         // shows more of the crowd in it than any frame before.
         var items = batch.items;
-        if (items.Count == items.Capacity && items.Count > 0) items.Capacity = Math.Max(CrowdBatchItems, items.Capacity * 2);
+        if (items.Count == items.Capacity) items.Capacity = Math.Max(LargeCrowdBatchItems, items.Capacity * 2);
         items.Add(item);
         _opaqueCount++;
     }
