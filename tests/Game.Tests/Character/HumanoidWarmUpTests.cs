@@ -17,19 +17,21 @@ public class HumanoidWarmUpTests
     }
 
     [Fact]
-    public void The_body_falls_as_a_rag_doll_no_room_list_knows_it_and_it_is_gone_after_its_frames()
+    public void The_body_runs_then_falls_as_a_rag_doll_no_room_list_knows_it_and_it_is_gone_after_its_frames()
     {
         using var f = new CharacterFixture(withRace: true);
         var warm = new SceneObject("Warm-Up").AddComponent<HumanoidWarmUp>(w =>
         {
             w.position = CharacterFixture.OnFloor;
-            w.frames = 60;
+            w.runFrames = 10;
+            w.frames = 70;
         });
-        f.H.Step();
+        f.H.Step(2);
         var body = warm.Body!;
         var head = body.genders[0].Transform.Find(HumanoidBones.Hips)!.Find(HumanoidBones.Spine)!.Find(HumanoidBones.Head)!;
         float standing = head.Position.Y;
-        f.H.Step(40);
+        Assert.False(body.isDead);
+        f.H.Step(48);
 
         Assert.True(body.isDead);
         Assert.All(body.RagdollBodies.Where(b => b.SceneObject.ActiveInHierarchy), b => Assert.False(b.IsKinematic));
