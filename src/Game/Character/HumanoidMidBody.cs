@@ -4,8 +4,8 @@ namespace Game.Character;
 
 /// <summary>
 /// What a contestant changes at middle distance, where the body still shows its six-sided limbs but the head is
-/// a couple of dozen pixels tall: a coarser head that keeps the hair and the eyes (as flat fronts) and leaves out
-/// the mouth, the chin and every face that hides inside the skull. The head is most of a near model's triangles.
+/// a couple of dozen pixels tall: a coarser head that keeps the hair, the eyes and the mouth (as flat fronts) and
+/// leaves out the chin and every face that hides inside the skull. The head is most of a near model's triangles.
 /// </summary>
 public static class HumanoidMidBody
 {
@@ -45,10 +45,12 @@ public static class HumanoidMidBody
             m.OpenBox(new Vector3(0.22f, 0.14f, 0.06f), new Vector3(0, 0.19f, -0.12f), b.Hair, null, down, front);
         }
 
-        // The eyes stand a centimetre out of the face, too little to show their sides from here.
+        // The eyes and the mouth stand a centimetre out of the face, too little to show their sides from here; a
+        // face without its mouth would read as a mask.
         Vector3[] sides = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, down, back];
         m.OpenBox(new Vector3(0.035f, 0.03f, 0.02f), new Vector3(-0.045f, 0.17f, 0.125f), BodyBuild.Shoes, null, sides);
         m.OpenBox(new Vector3(0.035f, 0.03f, 0.02f), new Vector3(0.045f, 0.17f, 0.125f), BodyBuild.Shoes, null, sides);
+        m.OpenBox(new Vector3(0.05f, 0.014f, 0.02f), new Vector3(0, 0.095f, 0.124f), HumanoidBody.Mouth, null, sides);
         return m;
     }
 }

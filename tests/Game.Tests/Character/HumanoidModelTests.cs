@@ -52,7 +52,7 @@ public class HumanoidModelTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void At_middle_distance_only_the_head_switches_keeping_its_outline_hair_and_eyes_at_under_two_thirds_of_its_triangles(int gender)
+    public void At_middle_distance_only_the_head_switches_keeping_its_outline_hair_eyes_and_mouth_at_under_two_thirds_of_its_triangles(int gender)
     {
         using var f = new CharacterFixture();
         var h = f.Spawn(CharacterFixture.OnFloor, initialize: false);
@@ -68,6 +68,7 @@ public class HumanoidModelTests
             $"middle bounds {m.BoundsMin}..{m.BoundsMax}, near {n.BoundsMin}..{n.BoundsMax}");
         Assert.Subset(n.Colors!.ToHashSet(), m.Colors!.ToHashSet());
         Assert.Contains(BodyBuild.Shoes, m.Colors!);
+        Assert.Contains(HumanoidBody.Mouth, m.Colors!);
     }
 
     [Fact]
