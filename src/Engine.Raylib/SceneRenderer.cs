@@ -30,11 +30,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Frames a look may go undrawn before its batch is dropped (and with it the meshes and textures it names).</summary>
     private const long ForgetBatchAfterFrames = 600;
 
-    /// <summary>Room every look has from the start: a crowd of one build, all of it in view, as most rooms have.</summary>
-    internal const int CrowdBatchItems = 64;
+    /// <summary>
+    /// Room every look has from the start: a crowd of one build in view at one level of detail, up to the red light
+    /// room's largest (some 1.4 MB for the spares, against a list that grows while the crowd moves between levels).
+    /// </summary>
+    internal const int CrowdBatchItems = 256;
 
-    /// <summary>Room a look makes once it holds more than <see cref="CrowdBatchItems"/>: the largest crowds at once.</summary>
-    private const int LargeCrowdBatchItems = 256;
+    /// <summary>Room a look makes once it holds more than <see cref="CrowdBatchItems"/>.</summary>
+    private const int LargeCrowdBatchItems = 512;
 
     /// <summary>Batches made with the renderer for looks not seen yet: a colour fading on a lit lamp is a new look every frame.</summary>
     private const int SpareBatches = 64;
