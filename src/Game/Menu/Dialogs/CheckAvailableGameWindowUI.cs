@@ -40,6 +40,9 @@ public sealed class CheckAvailableGameWindowUI : MyBehaviour
         networkErrorObj.SetActiveIfChanged(false);
         _service = config.Service;
         if (_service is not null) _service.FetchCompleted += OnFetchCompleted;
+
+        // A refusal that came before this first frame (a quick one at start-up) is told now, not at the next retry.
+        if (config.LastFailure is { } failure) OnFetchCompleted(failure);
         StartRoutine(WaitForRemoteConfig());
         Timer.Instance().StartTimer(TimerKey.ConfigWait, LongWaitSeconds, OnLongWait);
     }

@@ -46,11 +46,19 @@ public class AvailabilityWindowTests
         Assert.DoesNotContain("LONG_WAIT_DATA_GAME", f.Events);
     }
 
-    [Fact]
-    public void A_failed_fetch_while_waiting_tells_of_a_network_error_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_fetch_while_waiting_tells_of_a_network_error_once(bool failsBeforeTheMenuStarts)
     {
-        using var f = new MenuFixture(configArrives: false);
-        f.Config.Answer(RemoteConfigStatus.Failed);
+        using var f = new MenuFixture(configArrives: false, beforeLoad: m =>
+        {
+            if (!failsBeforeTheMenuStarts) return;
+            // As the game starts: the services come up before the first scene, and a quick refusal can beat its first frame.
+            Game.Core.GameInitializer.StartUp();
+            m.Config.Answer(RemoteConfigStatus.Failed);
+        });
+        if (!failsBeforeTheMenuStarts) f.Config.Answer(RemoteConfigStatus.Failed);
         var notice = DialogBannerUi.instance!;
         Assert.True(notice.IsShown);
         Assert.Equal(DialogTexts.NetworkErrorTitleEn, notice.title!.Text);
