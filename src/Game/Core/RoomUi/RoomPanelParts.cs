@@ -80,8 +80,8 @@ public static class RoomPanelParts
     public const float ResultCardMinWidth = 690f;
 
     /// <summary>
-    /// The result panels' buttons in one row: back to the menu on the left, "Watch replay" in the middle and play
-    /// again (the mint action, also R or X) on the right. A card narrower than <see cref="ResultCardMinWidth"/> widens to hold them.
+    /// The result panels' buttons in one row: back to the menu on the left, "Watch replay" (also P or the pad's Back)
+    /// in the middle and play again (the mint action, also R or X) on the right. A card narrower than <see cref="ResultCardMinWidth"/> widens to hold them.
     /// </summary>
     public static (Button Menu, Button Restart) ButtonPair(Image card, string prefix, Action onRestart, Action onMenu)
     {
@@ -97,6 +97,7 @@ public static class RoomPanelParts
             r.panelKind = prefix;
             r.card = card.SceneObject;
         });
+        Shortcut(replay, KeyNames.ReplayKey, KeyNames.ReplayPad, KeyNames.P, KeyNames.PadBack);
         var restart = UiBuilder.Button(card, RoomTexts.Restart.Current, ButtonStyle.Primary, onRestart, UiBuilder.Bottom, new Vector2(x, ButtonBottom), new Vector2(w, MainButtonHeight), prefix + " Restart Button");
         Shortcut(restart, KeyNames.RestartKey, KeyNames.RestartPad, KeyNames.R, KeyNames.PadX);
         return (menu, restart);
