@@ -14,7 +14,8 @@ public static class KnifeAppleRoomCanvas
 {
     public const int SortOrder = 10;
 
-    public static readonly Vector2 PrepareSize = new(760, 330);
+    /// <summary>As short as three lines of instructions between the title accent and the key caps allow, so the volunteer stays in view above it.</summary>
+    public static readonly Vector2 PrepareSize = new(760, 350);
     public static readonly Vector2 ResultSize = new(640, 320);
     public static readonly Vector2 ThrowButtonSize = new(230, 112);
 
@@ -67,7 +68,7 @@ public static class KnifeAppleRoomCanvas
         RoomPanelParts.Title(card, "Prepare Title", KnifeAppleTexts.Title, UiColors.Text);
         var accent = UiBuilder.Image(card, "Title Accent", UiColors.Primary, UiBuilder.Top, new Vector2(0, -94), new Vector2(72, 5), 2.5f);
         accent.RaycastTarget = false;
-        RoomPanelParts.Body(card, "Instructions", KnifeAppleTexts.Instructions.Current, UiTypeSizes.Body + 2, 32, 100);
+        RoomPanelParts.Body(card, "Instructions", KnifeAppleTexts.Instructions.Current, UiTypeSizes.Body + 2, 30, 90);
         RoomPanelParts.KeyHints(card, KnifeAppleTexts.Keys, RoomCanvasBuilder.KeyHintsY);
         RoomPanelParts.BottomButton(card, "Prepare Menu Button", RoomTexts.Menu, ButtonStyle.Secondary, onMenu, -196, 220);
         RoomPanelParts.BottomButton(card, "Start Button", RoomTexts.Start, ButtonStyle.Primary, onStart, 116, 340);
