@@ -52,7 +52,7 @@ public static class TugOfWarCanvas
 
         // "Set", "Go!" and the tap grades.
         RoomCanvasBuilder.BuildNotification(canvas, restY: -110f);
-        RoomCanvasBuilder.BuildPause(canvas, game, room.GoToMenu);
+        RoomCanvasBuilder.BuildPause(canvas, game, room.GoToMenu).isOver = () => room.enemyFell || room.myTeamFell;
     }
 
     private static SceneObject BuildInstruction(Canvas canvas, TugOfWarController room, List<UiContainer> unused)

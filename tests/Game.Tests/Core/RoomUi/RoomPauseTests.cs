@@ -71,6 +71,23 @@ public class RoomPauseTests
         Assert.False(RoomPause.IsPaused);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_on_an_ended_room_offers_no_leaving_without_counting(bool ownFlow)
+    {
+        using var h = Harness.Create(GameScenes.CreateRegistry(), seed: 5).Load(ownFlow ? TugOfWarScene.Name : RedLightScene.Name);
+        h.Step();
+        h.Click("Start Button").StepSeconds(1);
+        if (ownFlow) h.Until(() => TugOfWarController.instance!.myTeamFell, 60 * 30, "the pull to be lost");
+        else GlobalGameController.GetCurrentRoom<GlobalGameController>()!.SetState(RoomState.Lose, true);
+        h.StepSeconds(3);
+
+        h.TapKey(Key.Escape);
+
+        Assert.False(RoomPause.IsPaused);
+    }
+
     [Fact]
     public void The_glass_bridge_ignores_the_arrow_keys_while_paused()
     {
