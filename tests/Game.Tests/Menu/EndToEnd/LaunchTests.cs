@@ -94,4 +94,29 @@ public sealed class LaunchTests
         Assert.Equal(1, Launches());
         Assert.Equal(2, Launches());
     }
+
+    [Fact]
+    public void A_run_asked_to_stop_ends_like_its_last_frame_and_writes_what_the_exit_writes()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempDataDir();
+        // Start, pull on every fifth of a second until the room is won, then play again: the room's second load
+        // says the win (and its analytics event, still buffered) is behind.
+        var events = new List<string> { """{ "frame": 120, "type": "keyDown", "key": "Enter" }""", """{ "frame": 122, "type": "keyUp", "key": "Enter" }""" };
+        for (int f = 200; f < 400; f += 12) events.Add($$"""{ "frame": {{f}}, "type": "keyDown", "key": "Space" }, { "frame": {{f + 1}}, "type": "keyUp", "key": "Space" }""");
+        events.Add("""{ "frame": 700, "type": "keyDown", "key": "R" }, { "frame": 702, "type": "keyUp", "key": "R" }""");
+        string script = Path.Combine(dir.Path, "play.json");
+        File.WriteAllText(script, "[" + string.Join(",", events) + "]");
+        string loaded = $"Scene '{TugOfWarScene.Name}' loaded";
+
+        var (exit, output, errors) = GameProcess.RunUntil(
+            o => o.Split('\n').Count(l => l.StartsWith(loaded, StringComparison.Ordinal)) >= 2,
+            "--headless", "--frames", "100000000", "--data-dir", dir.Path, "--scene", TugOfWarScene.Name, "--input-script", script, "--dump-progress");
+
+        Assert.True(exit == 0, $"the game exited with {exit}: {errors}");
+        string? report = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault(l => l.StartsWith('{'));
+        Assert.True(report is not null, $"the run never reached its end: {output}");
+        Assert.NotEqual("--:--", ProgressReport.FromJson(report)!.Results[TugOfWarScene.Name]);
+        Assert.Contains("\"CompletedLVL_" + TugOfWarScene.Name + "\"", File.ReadAllText(Path.Combine(dir.Path, "analytics.jsonl")), StringComparison.Ordinal);
+    }
 }
