@@ -23,7 +23,7 @@ public static class RoomPanelParts
     {
         var obj = canvas.SceneObject.AddChild(name);
         var rect = obj.AddComponent<UiRect>().Stretch();
-        if (dim || state is RoomUiState.Prepare or RoomUiState.Lose or RoomUiState.Win) obj.AddComponent<FocusScope>();
+        if (dim || state is RoomUiState.Prepare or RoomUiState.Lose or RoomUiState.Win) obj.AddComponent<FocusScope>(f => f.spacePresses = state is not (RoomUiState.Lose or RoomUiState.Win));
         if (dim) UiBuilder.Image(rect, "Dim", Dim, UiBuilder.Center, Vector2.Zero, Vector2.Zero).Rect.Stretch();
         if (state != RoomUiState.None)
         {

@@ -130,6 +130,7 @@ public static class TugOfWarCanvas
     private static (UiRect Screen, Label Message) BuildResult(Canvas canvas, string name, RoomText title, Color accent, string messageText, TugOfWarController room, List<UiContainer> unused)
     {
         var screen = RoomPanelParts.Screen(canvas, name, RoomUiState.None, unused, dim: true);
+        screen.SceneObject.GetComponent<FocusScope>()!.spacePresses = false;
         var card = RoomPanelParts.Card(screen, ResultSize);
         card.OutlineColor = accent.WithAlpha(0.85f);
         card.OutlineWidth = 3f;
