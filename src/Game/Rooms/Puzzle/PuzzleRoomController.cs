@@ -70,6 +70,7 @@ public sealed class PuzzleRoomController : GlobalGameController, ITimeBonusRoom
         pictureNumber = Rng.Range(1, PuzzlePictures.Count + 1);
         var texture = InGameResourcesManager.EnsureInScene().GetTexture(ResourceCategory.Textures, PuzzlePictures.NameOf(pictureNumber));
         for (int i = 0; i < puzzles.Count; i++) puzzles[i].SetPicture(texture);
+        PuzzleBackdrop.Rehang(pictureNumber);
         CameraController.instance?.SetCameraState(CameraState.Main);
         SetState(RoomState.Prepare, true);
     }
