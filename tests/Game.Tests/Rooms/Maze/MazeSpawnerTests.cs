@@ -10,7 +10,7 @@ public class MazeSpawnerTests
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Every_cell_shows_its_walls_door_frames_and_exactly_the_dressing_its_walls_allow(int seed)
+    public void Every_cell_shows_its_walls_door_frames_and_exactly_the_dressing_its_walls_allow_and_holds_nothing_hidden(int seed)
     {
         using var f = new MazeRoomFixture(seed).Loaded();
         var maze = f.Maze;
@@ -22,14 +22,14 @@ public class MazeSpawnerTests
                 var data = maze.cells[x, y];
                 var cell = f.Spawner.Cells[x, y]!;
                 Assert.Equal(f.CellCentre(x, y), cell.Transform.Position);
-                Assert.Equal(data.wallLeft, cell.WallLeft!.ActiveSelf);
-                Assert.Equal(data.wallBottom, cell.WallBottom!.ActiveSelf);
+                Assert.Equal(data.wallLeft, Shows(cell.WallLeft));
+                Assert.Equal(data.wallBottom, Shows(cell.WallBottom));
                 bool walkable = maze.IsWalkable(x, y);
                 bool doors = walkable && (x + y) % 3 == 0;
-                Assert.Equal(walkable, cell.floor!.ActiveSelf);
-                Assert.Equal(doors && !data.wallLeft, cell.DoorLeft!.ActiveSelf);
-                Assert.Equal(doors && !data.wallBottom, cell.DoorBottom!.ActiveSelf);
-                Assert.Equal((x, y) == maze.finishPosition, cell.finishObject!.ActiveSelf);
+                Assert.Equal(walkable, Shows(cell.floor));
+                Assert.Equal(doors && !data.wallLeft, Shows(cell.DoorLeft));
+                Assert.Equal(doors && !data.wallBottom, Shows(cell.DoorBottom));
+                Assert.Equal((x, y) == maze.finishPosition, Shows(cell.finishObject));
                 bool onlyBottom = walkable && data.wallBottom && !data.wallLeft;
                 foreach (var o in cell._randomizeActiveObjectsBottomWall)
                 {
@@ -52,6 +52,9 @@ public class MazeSpawnerTests
                 // A shown piece is solid: the player walks round it, not through it.
                 var pieces = cell.AdditionallyObjectsAllWalls.Concat(cell.AdditionallyObjectsLeftWall).Concat(cell.AdditionallyObjectsBottomtWall);
                 Assert.All(pieces.Where(o => o.ActiveSelf), o => Assert.True(o.GetComponent<Engine.Physics.BoxCollider>()!.IsActiveAndEnabled));
+
+                // What a cell does not show it does not hold, so a large maze carries no hidden copies.
+                Assert.All(cell.Transform.Children, c => Assert.True(c.SceneObject.ActiveSelf, $"cell ({x}, {y}) holds the hidden {c.SceneObject.Name}"));
             }
         }
 
@@ -81,9 +84,11 @@ public class MazeSpawnerTests
     {
         using var f = new MazeRoomFixture(scene: MazeRoomScene.NewYearName).Loaded();
         Assert.Equal((4, 4), (f.Maze.Width, f.Maze.Height));
-        Assert.Equal(9, Enumerable.Range(0, 16).Count(i => f.Spawner.Cells[i % 4, i / 4]!.floor!.ActiveSelf));
+        Assert.Equal(9, Enumerable.Range(0, 16).Count(i => Shows(f.Spawner.Cells[i % 4, i / 4]!.floor)));
         Assert.Equal(new Vector3(0, 0, 0), f.Spawner.GetStartPosition());
     }
 
     private static int Shown(List<SceneObject> objects) => objects.Count(o => o.ActiveSelf);
+
+    private static bool Shows(SceneObject? obj) => obj is { ActiveSelf: true };
 }
