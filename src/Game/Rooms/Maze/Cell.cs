@@ -1,3 +1,4 @@
+using Engine.Physics;
 using Game.Core;
 using Game.Props;
 
@@ -60,6 +61,27 @@ public sealed class Cell : MyBehaviour
     {
         if (left) WallLeft ??= Place(parts?.WallLeft);
         if (bottom) WallBottom ??= Place(parts?.WallBottom);
+    }
+
+    /// <summary>
+    /// Makes <paramref name="run"/>, which starts in this cell, solid: one box from the far side of the pillar
+    /// before its first wall to the far side of the pillar after its last, so pillars need no collider of their own
+    /// (every pillar touches a wall, a maze having no open two-by-two square).
+    /// </summary>
+    public void SolidRun(MazeWallRun run, Vector3 cellSize)
+    {
+        float along = run.AlongX ? cellSize.X : cellSize.Z;
+        float length = run.Length * along + MazeLook.PillarSize;
+        float middle = (run.Length - 1) * along * 0.5f;
+        SceneObject.AddComponent<BoxCollider>(b =>
+        {
+            b.Size = run.AlongX
+                ? new Vector3(length, MazeLook.WallHeight, MazeLook.WallThickness)
+                : new Vector3(MazeLook.WallThickness, MazeLook.WallHeight, length);
+            b.Center = run.AlongX
+                ? new Vector3(middle, MazeLook.WallHeight * 0.5f, -cellSize.Z * 0.5f)
+                : new Vector3(-cellSize.X * 0.5f, MazeLook.WallHeight * 0.5f, middle);
+        });
     }
 
     public void ShowDoors(bool left, bool bottom)

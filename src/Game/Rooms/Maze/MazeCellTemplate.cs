@@ -28,8 +28,9 @@ public static class MazeCellTemplate
         var pillar = Piece("Pillar", MazeLook.PillarMesh, stone, new Vector3(-MazeLook.Half, 0, -MazeLook.Half), 0f);
 
         // The bottom wall runs along x; the left one is the same wall turned a quarter, so both draw in one batch.
-        var wallLeft = Solid(Piece("Wall Left", MazeLook.Wall, stone, new Vector3(-MazeLook.Half, 0, 0), 90f));
-        var wallBottom = Solid(Piece("Wall Bottom", MazeLook.Wall, stone, new Vector3(0, 0, -MazeLook.Half), 0f));
+        // Walls carry no collider of their own: the spawner lays one box along each straight run of them.
+        var wallLeft = Piece("Wall Left", MazeLook.Wall, stone, new Vector3(-MazeLook.Half, 0, 0), 90f);
+        var wallBottom = Piece("Wall Bottom", MazeLook.Wall, stone, new Vector3(0, 0, -MazeLook.Half), 0f);
         var doorLeft = Piece("Door Left", MazeLook.DoorFrame, plain, new Vector3(-MazeLook.Half, 0, 0), 90f);
         var doorBottom = Piece("Door Bottom", MazeLook.DoorFrame, plain, new Vector3(0, 0, -MazeLook.Half), 0f);
 
@@ -77,20 +78,6 @@ public static class MazeCellTemplate
             r.Material = material;
         });
         return obj;
-    }
-
-    /// <summary>
-    /// A wall's collider reaches to the far side of the pillars at both its ends, so pillars need none of their own:
-    /// every pillar touches a wall, a maze having no open two-by-two square.
-    /// </summary>
-    private static SceneObject Solid(SceneObject wall)
-    {
-        wall.AddComponent<BoxCollider>(b =>
-        {
-            b.Size = new Vector3(MazeLook.CellSize + MazeLook.PillarSize, MazeLook.WallHeight, MazeLook.WallThickness);
-            b.Center = new Vector3(0, MazeLook.WallHeight * 0.5f, 0);
-        });
-        return wall;
     }
 
     /// <summary>The designs of one wall slot, each solid as its bounding box, so the player walks round a bench rather than through it.</summary>

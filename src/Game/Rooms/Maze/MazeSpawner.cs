@@ -55,6 +55,8 @@ public sealed class MazeSpawner : MyBehaviour
                 Dress(cell, data, x, y);
             }
         }
+
+        foreach (var run in MazeWallRun.Of(maze)) Cells[run.X, run.Y]?.SolidRun(run, CellSize);
     }
 
     public Vector3 GetStartPosition()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Game.Rooms.Maze;
 
 namespace Game.Tests.Rooms.Maze;
@@ -61,6 +62,28 @@ public class MazeSpawnerTests
         // One side in five on average: over a 9 × 9 maze some show, far from all.
         Assert.InRange(graffiti, 1, 40);
         Assert.True(obstacles > 0, "no turning obstacle shows anywhere in the maze");
+    }
+
+    [Theory]
+    [InlineData(MazeRoomScene.Name)]
+    [InlineData(MazeRoomScene.NewYearName)]
+    public void Every_wall_stops_a_ray_across_it_and_every_open_side_lets_it_through(string scene)
+    {
+        using var f = new MazeRoomFixture(4, scene).Loaded();
+        var maze = f.Maze;
+        var half = f.Spawner.CellSize * 0.5f;
+        for (int x = 0; x < maze.Width; x++)
+        {
+            for (int y = 0; y < maze.Height; y++)
+            {
+                // Across the middle of the cell's left side along +x and of its bottom side along +z, at waist height.
+                var centre = f.CellCentre(x, y) + new Vector3(0, 1f, 0);
+                bool left = Physics.Raycast(centre - new Vector3(half.X + 0.4f, 0, 0), Vector3.UnitX, out _, 0.8f);
+                bool bottom = Physics.Raycast(centre - new Vector3(0, 0, half.Z + 0.4f), Vector3.UnitZ, out _, 0.8f);
+                Assert.True(maze.cells[x, y].wallLeft == left, $"left side of ({x}, {y}): wall {maze.cells[x, y].wallLeft}, ray stopped {left}");
+                Assert.True(maze.cells[x, y].wallBottom == bottom, $"bottom side of ({x}, {y}): wall {maze.cells[x, y].wallBottom}, ray stopped {bottom}");
+            }
+        }
     }
 
     [Fact]
