@@ -72,7 +72,7 @@ public static class Program
             if (row is null)
             {
                 failed = true;
-                Console.WriteLine($"| {label} | FAILED: {note} | | | | | | | |");
+                Console.WriteLine($"| {label} | FAILED: {note} | | | | | | | | |");
                 continue;
             }
 
