@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace FrameTable;
+namespace Engine.Raylib.FrameRecording;
 
 /// <summary>
 /// The pixels of the frame the window last presented. Both drawings of a recorded frame end in a present, so this is
