@@ -13,6 +13,8 @@ public abstract class Collider : Component
 {
     private bool _isTrigger;
     private Vector3 _center;
+    private RigidBodyShape[]? _keptShapes;
+    private Vector3 _keptScale;
 
     // Fresh arrays on every registration: a clone made by MemberwiseClone must not share them.
     internal RigidBodyShape[] shapes = Array.Empty<RigidBodyShape>();
@@ -87,11 +89,33 @@ public abstract class Collider : Component
         return [offset == Vector3.Zero ? inner : new TransformedShape(inner, offset)];
     }
 
+    /// <summary>
+    /// The shapes for the world: those the collider had when it last left, while its scale is the same and nothing
+    /// about its size changed since, so a pooled object taken out again makes no new ones.
+    /// </summary>
+    internal RigidBodyShape[] ShapesToJoin()
+    {
+        var scale = Vector3.Abs(Transform.LossyScale);
+        var kept = _keptShapes;
+        _keptShapes = null;
+        // A copy of this collider copied the kept shapes along; only shapes on no body may join.
+        return kept is not null && _keptScale == scale && Array.TrueForAll(kept, static s => s.RigidBody is null) ? kept : BuildShapes();
+    }
+
+    /// <summary>The shapes just taken out of the world, kept for the next time it joins.</summary>
+    internal void KeepShapes(RigidBodyShape[] left)
+    {
+        _keptShapes = left.Length > 0 ? left : null;
+        _keptScale = Vector3.Abs(Transform.LossyScale);
+    }
+
     /// <summary>Size changes take effect at once: the shape is replaced in the world.</summary>
     protected void Rebuild()
     {
+        _keptShapes = null;
         if (link is null) return;
         PhysicsWorld.Current.Remove(this);
+        _keptShapes = null;
         PhysicsWorld.Current.Add(this);
     }
 

@@ -14,6 +14,7 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
     private HashSet<TriggerPair> _current = new();
     private HashSet<TriggerPair> _previous = new();
     private readonly List<TriggerPair> _scratch = new();
+    private readonly List<TriggerPair> _forgotten = new();
 
     // A set's order follows the colliders' hash codes, which a replay's new objects do not share with its run.
     private static readonly Comparison<TriggerPair> _byJoinOrder = static (a, b) =>
@@ -64,8 +65,21 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
     /// <summary>Forgets every pair of a collider leaving the world; a removed collider sends no exit.</summary>
     public void Forget(Collider c)
     {
-        _previous.RemoveWhere(p => p.Trigger == c || p.Other == c);
-        _current.RemoveWhere(p => p.Trigger == c || p.Other == c);
+        // Gathered then removed, without a predicate: a pooled prop leaves the world every time it is put away.
+        Forget(_previous, c);
+        Forget(_current, c);
+    }
+
+    private void Forget(HashSet<TriggerPair> pairs, Collider c)
+    {
+        _forgotten.Clear();
+        foreach (var p in pairs)
+        {
+            if (p.Trigger == c || p.Other == c) _forgotten.Add(p);
+        }
+
+        for (int i = 0; i < _forgotten.Count; i++) pairs.Remove(_forgotten[i]);
+        _forgotten.Clear();
     }
 
     public void Flush(List<ContactEvent> events)
