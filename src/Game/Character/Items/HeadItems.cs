@@ -24,7 +24,7 @@ public static class HeadItems
     private static readonly Color _cloud = Color.Hex("#DDE1EE");
     private static readonly Color _leaf = Color.Hex("#2E9E6A");
     private static readonly Color _haloRim = Color.Hex("#FFF6C8");
-    private static readonly Color _iconHead = Color.Hex("#969CC4");
+    private static readonly Color _iconHead = Color.Hex("#7A81AE");
 
     /// <summary>Every head item by resource name, in catalogue order.</summary>
     public static readonly (string Name, Func<ShapeBuilder> Build)[] All =
@@ -114,7 +114,7 @@ public static class HeadItems
     }
 
     /// <summary>Where the halo floats: a hand's breadth above the crown, its front dipped so a view from above or the front sees through it.</summary>
-    public static readonly Vector3 HaloCentre = new(0, 0.28f, 0);
+    public static readonly Vector3 HaloCentre = new(0, 0.25f, 0);
 
     private static readonly Vector3 _haloTilt = new(14, 0, 0);
 
@@ -123,8 +123,8 @@ public static class HeadItems
     /// and the ring dips toward the viewer.
     /// </summary>
     public static ShapeBuilder Halo() => new ShapeBuilder()
-        .Torus(Pose(HaloCentre, _haloTilt), 0.12f, 0.011f, 14, 4, _gold)
-        .Torus(Pose(HaloCentre + new Vector3(0, 0.011f, 0), _haloTilt), 0.12f, 0.005f, 14, 3, _haloRim);
+        .Torus(Pose(HaloCentre, _haloTilt), 0.12f, 0.013f, 14, 4, _gold)
+        .Torus(Pose(HaloCentre + new Vector3(0, 0.012f, 0), _haloTilt), 0.12f, 0.005f, 14, 3, _haloRim);
 
     /// <summary>The halo's icon: the ring over the crown of a plain head, so at icon size it reads as worn above one.</summary>
     public static ShapeBuilder HaloIcon() => Halo()
