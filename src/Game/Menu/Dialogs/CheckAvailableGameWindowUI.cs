@@ -1,3 +1,4 @@
+using Game.Menu.Labels;
 using Game.Core;
 using Game.Services.Analytics;
 using Game.Services.RemoteConfig;
@@ -82,14 +83,23 @@ public sealed class CheckAvailableGameWindowUI : MyBehaviour
     private void OnBlockerButton()
     {
         string url = NetworkConfigurationGame.Instance().GetHelpUrl();
+        bool opened = true;
         if (!string.IsNullOrEmpty(url))
         {
             AnalyticsController.Instance().SendEvent("OPEN_LINK_BLOCKER_WINDOW_V-" + Host.Current.App.Version, "");
-            Host.Current.App.OpenUrl(url);
+            var app = Host.Current.App;
+            opened = app.CanOpenUrl(url) && app.OpenUrl(url);
         }
 
         CheckBlocker();
+        // After the blocker is back, so the notice stands over it and the player learns why nothing opened.
+        if (!opened) ShowNoBrowser();
     }
+
+    private static void ShowNoBrowser() => DialogBannerUi.instance?.ShowNotice(
+        GameLanguage.Pick(DialogTexts.NoBrowserTitleRu, DialogTexts.NoBrowserTitleEn),
+        GameLanguage.Pick(DialogTexts.NoBrowserBodyRu, DialogTexts.NoBrowserBodyEn),
+        "", MenuTexts.Ok, null, static () => { });
 
     // The first failure of this wait is worth telling; the retries every 10 s are not.
     private void OnFetchCompleted(RemoteConfigResponse response)

@@ -19,6 +19,12 @@ public static class KnifeAppleRoomCanvas
     public static readonly Vector2 ResultSize = new(640, 320);
     public static readonly Vector2 ThrowButtonSize = new(230, 112);
 
+    /// <summary>
+    /// The notices rest under the apples count on the left, over the hall's wall: at the top centre they covered the
+    /// volunteer's face in the result view and the head during the glide to the throwing line.
+    /// </summary>
+    public static readonly Vector2 NoticeRest = new(20, -124);
+
     /// <summary>Where the aim icon waits before the first drag, as a share of the screen: on the board beside the volunteer, where a throw harms nobody.</summary>
     public static readonly Vector2 AimStart = new(0.344f, 0.458f);
 
@@ -32,7 +38,7 @@ public static class KnifeAppleRoomCanvas
         var (play, throwButton, countdown) = BuildPlay(canvas, containers, timer, target, () => Ui().Shoot());
         var loseLabel = BuildLose(canvas, containers, () => Ui().RestartScene(), () => Ui().GoToMenu());
         var completed = BuildWin(canvas, containers, () => Ui().RestartScene(), () => Ui().GoToMenu());
-        var notification = RoomCanvasBuilder.BuildNotification(canvas);
+        var notification = RoomCanvasBuilder.BuildNotification(canvas, NoticeRest.Y, UiBuilder.TopLeft, NoticeRest.X);
         var pause = RoomCanvasBuilder.BuildPause(canvas, play, () => Ui().GoToMenu());
         foreach (var c in containers) c.SceneObject.SetActive(false);
 
