@@ -138,4 +138,18 @@ public static class RoomPanelParts
         view.Layout(pad: false);
         return view;
     }
+
+    /// <summary>
+    /// Lets the Win card's result line wrap onto two lines (a room whose win text is a whole sentence), shrinking to
+    /// <paramref name="minFontSize"/> before it would spill out of the card.
+    /// </summary>
+    public static void TwoLineResult(RoomCanvas canvas, float fontSize = UiTypeSizes.Heading, float minFontSize = UiTypeSizes.Body, float y = -6f, float height = 92f)
+    {
+        if (canvas.controller?.completedLabel is not LabelTextTarget { Label: { } completed }) return;
+        completed.Wrap = true;
+        completed.FontSize = fontSize;
+        completed.MinFontSize = minFontSize;
+        completed.Rect.AnchoredPosition = new Vector2(0f, y);
+        completed.Rect.SizeDelta = new Vector2(completed.Rect.SizeDelta.X, height);
+    }
 }

@@ -84,7 +84,7 @@ public static class MazeRoomScene
         float seconds = newYear ? MazeRoomGameController.NewYearSeconds(level) : CountdownSeconds;
         var timer = new SceneObject("Game Timer").AddComponent<GameTimer>(t => t.timer = seconds);
         var canvas = RoomCanvasBuilder.Build(CanvasOptions(newYear, level, (int)seconds), timer);
-        if (newYear) TwoLineResult(canvas);
+        if (newYear) RoomPanelParts.TwoLineResult(canvas);
 
         MazeCameraRig.Build(new Vector3(0, 20f, -20f));
 
@@ -122,17 +122,6 @@ public static class MazeRoomScene
                 AdBonusOffer.WayHint(HintOfferSeconds));
         },
     };
-
-    /// <summary>The New Year win tells of the tree in a whole sentence, which needs two lines of the result card.</summary>
-    private static void TwoLineResult(RoomCanvas canvas)
-    {
-        if (canvas.controller?.completedLabel is not LabelTextTarget { Label: { } completed }) return;
-        completed.Wrap = true;
-        completed.FontSize = UiTypeSizes.Heading;
-        completed.MinFontSize = UiTypeSizes.Body;
-        completed.Rect.AnchoredPosition = new Vector2(0f, -6f);
-        completed.Rect.SizeDelta = new Vector2(completed.Rect.SizeDelta.X, 92f);
-    }
 
     private static void Lighting(Scene scene)
     {
