@@ -7,13 +7,13 @@ using RlAxis = Raylib_cs.GamepadAxis;
 namespace Engine.Raylib;
 
 /// <summary>
-/// The first game pad raylib sees, polled every frame: one plugged in while the game runs is taken up on the next
-/// frame, one pulled out lets go of everything it held. The triggers count as pressed past 60% of their travel and
-/// as let go below 40%, so a trigger resting half-way does not flicker.
+/// Every game pad raylib can report, polled every frame into a <see cref="GamepadChooser"/>, which picks the
+/// player's: one plugged in while the game runs is seen on the next frame, one pulled out lets go of everything it
+/// held. The triggers count as pressed past 60% of their travel and as let go below 40%, so a trigger resting
+/// half-way does not flicker.
 /// </summary>
 internal sealed class RaylibGamepad
 {
-    private const int MaxPads = 4;
     private const float TriggerPress = 0.6f;
     private const float TriggerRelease = 0.4f;
 
@@ -35,37 +35,31 @@ internal sealed class RaylibGamepad
         (GamepadButton.RightStick, RlButton.RightThumb),
     ];
 
-    private int _index = -1;
+    private readonly GamepadChooser _chooser = new();
 
-    public void Poll(RawGamepad pad)
+    public void Poll(RawGamepad player)
     {
-        if (_index >= 0 && !RL.IsGamepadAvailable(_index))
+        _chooser.BeginFrame();
+        for (int i = 0; i < GamepadChooser.MaxPads; i++) Read(i, _chooser.Pad(i));
+        _chooser.Choose(player);
+    }
+
+    private static void Read(int index, RawGamepad pad)
+    {
+        if (!RL.IsGamepadAvailable(index))
         {
-            _index = -1;
-            pad.Disconnect();
+            if (pad.Connected) pad.Disconnect();
             return;
         }
 
-        if (_index < 0)
-        {
-            for (int i = 0; i < MaxPads; i++)
-            {
-                if (!RL.IsGamepadAvailable(i)) continue;
-                _index = i;
-                pad.Connect(RL.GetGamepadName_(i) ?? "");
-                break;
-            }
-
-            if (_index < 0) return;
-        }
-
-        foreach (var (ours, raylib) in _buttons) pad.Set(ours, RL.IsGamepadButtonDown(_index, raylib));
+        if (!pad.Connected) pad.Connect(RL.GetGamepadName_(index) ?? "");
+        foreach (var (ours, raylib) in _buttons) pad.Set(ours, RL.IsGamepadButtonDown(index, raylib));
 
         // raylib's y axes grow downwards; ours grow forwards.
-        pad.LeftStick = new Vector2(Axis(RlAxis.LeftX), -Axis(RlAxis.LeftY));
-        pad.RightStick = new Vector2(Axis(RlAxis.RightX), -Axis(RlAxis.RightY));
-        pad.LeftTrigger = Trigger(RlAxis.LeftTrigger);
-        pad.RightTrigger = Trigger(RlAxis.RightTrigger);
+        pad.LeftStick = new Vector2(Axis(index, RlAxis.LeftX), -Axis(index, RlAxis.LeftY));
+        pad.RightStick = new Vector2(Axis(index, RlAxis.RightX), -Axis(index, RlAxis.RightY));
+        pad.LeftTrigger = Trigger(index, RlAxis.LeftTrigger);
+        pad.RightTrigger = Trigger(index, RlAxis.RightTrigger);
         SetTrigger(pad, GamepadButton.LeftTrigger, pad.LeftTrigger);
         SetTrigger(pad, GamepadButton.RightTrigger, pad.RightTrigger);
     }
@@ -76,12 +70,12 @@ internal sealed class RaylibGamepad
         pad.Set(button, held ? value > TriggerRelease : value > TriggerPress);
     }
 
-    private float Axis(RlAxis axis)
+    private static float Axis(int index, RlAxis axis)
     {
-        float v = RL.GetGamepadAxisMovement(_index, axis);
+        float v = RL.GetGamepadAxisMovement(index, axis);
         return float.IsFinite(v) ? Math.Clamp(v, -1f, 1f) : 0f;
     }
 
     // Triggers rest at -1 and travel to 1.
-    private float Trigger(RlAxis axis) => Math.Clamp((Axis(axis) + 1f) * 0.5f, 0f, 1f);
+    private static float Trigger(int index, RlAxis axis) => Math.Clamp((Axis(index, axis) + 1f) * 0.5f, 0f, 1f);
 }

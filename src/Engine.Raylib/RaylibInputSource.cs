@@ -26,8 +26,11 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
 
     public void Poll(long frame, RawInput raw)
     {
-        foreach (var (key, rk) in KeyMap.All)
+        // By index: a foreach over the read-only list boxes its enumerator every frame.
+        var keys = KeyMap.All;
+        for (int i = 0; i < keys.Count; i++)
         {
+            var (key, rk) = keys[i];
             if (RL.IsKeyDown(rk)) raw.KeysHeld.Add(key);
             else raw.KeysHeld.Remove(key);
             if (RL.IsKeyPressed(rk)) raw.KeysPressed.Add(key);

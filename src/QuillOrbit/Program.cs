@@ -191,6 +191,7 @@ public static class Program
     /// <summary>Opens the first scene, runs the frames, and on the way out reports and writes everything that is kept.</summary>
     private static int Play(Host host, string startScene, LaunchOptions options, Action runFrames)
     {
+        using var stops = StopSignals.Watch(host);
         try
         {
             // The same start-up whichever scene comes first: services up, progress loaded, the launch counted.

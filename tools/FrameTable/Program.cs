@@ -72,7 +72,7 @@ public static class Program
             if (row is null)
             {
                 failed = true;
-                Console.WriteLine($"| {label} | FAILED: {note} | | | | | | | |");
+                Console.WriteLine($"| {label} | FAILED: {note} | | | | | | | | |");
                 continue;
             }
 
@@ -90,6 +90,8 @@ public static class Program
             if (row is not null && Targets.Missed(row) is { Count: > 0 } missed) Console.WriteLine($"  {label} misses: {string.Join("; ", missed)}");
         }
 
+        // Unlike the times, the pixels do not depend on the machine's load: drawings that differ are a fault.
+        failed |= rows.Any(r => r.Row is { ComparedPixels: > 0, BlankFrame: false } row && !row.Pixels.WithinTolerance);
         foreach (string f in failedBuilds) Console.WriteLine("  scene build failed: " + f);
         failed |= failedBuilds.Count > 0;
         foreach (var (label, row, _) in rows)

@@ -39,6 +39,17 @@ public sealed record RoomRow
 
     public double BareMs { get; init; }
 
+    /// <summary>Pixels of the recorded frame that differ between our drawing and the bare replay's, read back from the window.</summary>
+    public int DifferingPixels { get; init; }
+
+    /// <summary>Pixels compared (0: none were).</summary>
+    public int ComparedPixels { get; init; }
+
+    /// <summary>Our drawing read back as one colour, so the comparison showed nothing.</summary>
+    public bool BlankFrame { get; init; }
+
+    public PixelDiff Pixels => new(DifferingPixels, ComparedPixels, BlankFrame);
+
     /// <summary>A frame with nothing drawn, presented: the floor under every row on this machine.</summary>
     public double EmptyMs { get; init; }
 
@@ -54,8 +65,8 @@ public sealed record RoomRow
         line.StartsWith(Prefix, StringComparison.Ordinal) ? JsonSerializer.Deserialize<RoomRow>(line.AsSpan(Prefix.Length)) : null;
 
     public const string Header = """
-        | scene | logic mean / p95 ms | rendered mean / p95 / max ms | B per frame | load ms | triangles | draw calls | ours / bare / empty ms | ratio |
-        |---|---|---|---|---|---|---|---|---|
+        | scene | logic mean / p95 ms | rendered mean / p95 / max ms | B per frame | load ms | triangles | draw calls | ours / bare / empty ms | ratio | pixels differing |
+        |---|---|---|---|---|---|---|---|---|---|
         """;
 
     public string Markdown()
@@ -63,6 +74,7 @@ public sealed record RoomRow
         var c = CultureInfo.InvariantCulture;
         string name = Contestants > 0 ? string.Create(c, $"{Scene} ({Contestants} contestants)") : Scene;
         string load = LoadMs > 0 ? LoadMs.ToString("F0", c) : "–";
-        return string.Create(c, $"| {name} | {LogicMean:F2} / {LogicP95:F2} | {RenderMean:F2} / {RenderP95:F2} / {RenderMax:F1} | {BytesPerFrame:F0} | {load} | {Triangles} | {DrawCalls} | {OursMs:F2} / {BareMs:F2} / {EmptyMs:F2} | {BareRatio:F2} |");
+        string pixels = ComparedPixels == 0 ? "–" : BlankFrame ? "blank" : DifferingPixels.ToString(c);
+        return string.Create(c, $"| {name} | {LogicMean:F2} / {LogicP95:F2} | {RenderMean:F2} / {RenderP95:F2} / {RenderMax:F1} | {BytesPerFrame:F0} | {load} | {Triangles} | {DrawCalls} | {OursMs:F2} / {BareMs:F2} / {EmptyMs:F2} | {BareRatio:F2} | {pixels} |");
     }
 }

@@ -89,7 +89,7 @@ public static class SceneRun
             foreach (double t in times) rendered.Add(t);
             var stats = window.Scene.LastStats;
 
-            var (ours, bare, empty) = AgainstBare(host, window, Math.Max(10, frames / ReplayBlocks), shots is null ? null : Path.Combine(shots, contestants > 0 ? $"{scene}-{contestants}" : scene));
+            var (ours, bare, empty, pixels) = AgainstBare(host, window, Math.Max(10, frames / ReplayBlocks), shots is null ? null : Path.Combine(shots, contestants > 0 ? $"{scene}-{contestants}" : scene));
             return new RoomRow
             {
                 Scene = scene,
@@ -107,6 +107,9 @@ public static class SceneRun
                 BareMs = bare,
                 EmptyMs = empty,
                 BareRatio = bare > 0 ? ours / bare : 0,
+                DifferingPixels = pixels.Differing,
+                ComparedPixels = pixels.Compared,
+                BlankFrame = pixels.Blank,
                 ColdStartMs = coldStart,
                 Note = note,
             };
@@ -163,14 +166,25 @@ public static class SceneRun
     /// <summary>
     /// The same frame drawn by our renderer (from the live scene, held still), by the bare replay of its recording,
     /// and a frame with nothing drawn (what presenting a window of this size costs here), in alternating blocks so
-    /// that the shared machine's moods fall on all three alike; mean milliseconds of each.
+    /// that the shared machine's moods fall on all three alike; mean milliseconds of each, and how the first two
+    /// drawings of the frame compare as the window presented them.
     /// </summary>
-    private static (double Ours, double Bare, double Empty) AgainstBare(Host host, RaylibWindow window, int framesPerBlock, string? shot)
+    private static (double Ours, double Bare, double Empty, PixelDiff Pixels) AgainstBare(Host host, RaylibWindow window, int framesPerBlock, string? shot)
     {
+        int w = window.Width, h = window.Height;
+        byte[] oursPixels = new byte[w * h * 4], barePixels = new byte[w * h * 4];
         var recorded = window.RecordNextFrame();
         window.Render(host, shot is null ? null : shot + "-ours.png");
+        PresentedFrame.Read(w, h, oursPixels);
         using var bare = new BareReplay();
-        if (shot is not null) bare.Draw(recorded, shot + "-bare.png");
+        bare.Draw(recorded, shot is null ? null : shot + "-bare.png");
+        PresentedFrame.Read(w, h, barePixels);
+        var pixels = PixelDiff.Of(oursPixels, barePixels);
+
+        // The read must follow the window: after an empty frame it shows an empty frame, not one drawn before it.
+        BareReplay.DrawEmpty();
+        PresentedFrame.Read(w, h, barePixels);
+        if (!PixelDiff.OneColour(barePixels)) pixels = PixelDiff.None;
         double ours = 0, replay = 0, empty = 0;
         for (int block = 0; block < ReplayBlocks; block++)
         {
@@ -180,6 +194,6 @@ public static class SceneRun
         }
 
         int n = ReplayBlocks * framesPerBlock;
-        return (ours / n, replay / n, empty / n);
+        return (ours / n, replay / n, empty / n, pixels);
     }
 }

@@ -8,14 +8,17 @@ namespace Engine.Core;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator<object?>> _stack = new();
+    // The routine's own steps; the stack is made only when a step yields another iterator to run, so starting a
+    // routine costs its one object.
+    private IEnumerator<object?>? _root;
+    private Stack<IEnumerator<object?>>? _nested;
     private object? _waiting;
     private long _lastStepFrame = -1;
 
     internal Routine(Component owner, IEnumerator<object?> steps)
     {
         Owner = owner;
-        _stack.Push(steps);
+        _root = steps;
     }
 
     public Component Owner { get; }
@@ -26,7 +29,8 @@ public sealed class Routine
     {
         if (!IsRunning) return;
         IsRunning = false;
-        _stack.Clear();
+        _root = null;
+        _nested?.Clear();
         _waiting = null;
     }
 
@@ -38,9 +42,8 @@ public sealed class Routine
         if (!WaitOver(time)) return true;
         _lastStepFrame = time.FrameCount;
         _waiting = null;
-        while (IsRunning && _stack.Count > 0)
+        while (IsRunning && Top() is { } top)
         {
-            var top = _stack.Peek();
             bool more;
             try
             {
@@ -56,14 +59,15 @@ public sealed class Routine
             if (!IsRunning) return false;
             if (!more)
             {
-                _stack.Pop();
+                if (_nested is { Count: > 0 }) _nested.Pop();
+                else _root = null;
                 continue;
             }
 
             switch (top.Current)
             {
                 case IEnumerator<object?> nested:
-                    _stack.Push(nested);
+                    (_nested ??= new()).Push(nested);
                     continue;
                 case Wait w:
                     w.Begin(time);
@@ -78,6 +82,8 @@ public sealed class Routine
         IsRunning = false;
         return false;
     }
+
+    private IEnumerator<object?>? Top() => _nested is { Count: > 0 } ? _nested.Peek() : _root;
 
     private bool WaitOver(FrameTime time) => _waiting switch
     {

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Engine.Input;
 
 /// <summary>
-/// What a source reports of the one game pad the game listens to, for one frame. Sticks are in [-1, 1]² with y up
-/// (forward), triggers in [0, 1]. A pad that goes away releases every button it held, so nothing stays pressed.
+/// What a source reports of one game pad for one frame: the player's, or one of those a backend sees. Sticks are in
+/// [-1, 1]² with y up (forward), triggers in [0, 1]. A pad that goes away releases every button it held, so nothing
+/// stays pressed.
 /// </summary>
 public sealed class RawGamepad
 {

@@ -8,7 +8,8 @@ namespace Engine.Physics;
 internal sealed class BodyLink
 {
     public readonly RigidBody body;
-    public readonly SceneObject sceneObject;
+    // Settable for static geometry only: a spare shapeless static body is given to the next static collider.
+    public SceneObject sceneObject;
     public readonly Rigidbody? rigidbody;
     public readonly CharacterMotor? motor;
     // Room for the usual one shape from the start: a rag-doll part's body is made with the figure, its shape joins at death.
@@ -39,6 +40,17 @@ internal sealed class BodyLink
         this.rigidbody = rigidbody;
         this.motor = motor;
         body.Tag = this;
+    }
+
+    /// <summary>A spare static body (no shapes, no constraints) becomes the body of another object's static collider.</summary>
+    public void ReuseFor(SceneObject obj)
+    {
+        sceneObject = obj;
+        triggerCount = 0;
+        ignored = null;
+        parked = false;
+        depth = 0;
+        stepDelta = 0f;
     }
 
     /// <summary>Static geometry and kinematic bodies follow their transform; only dynamic ones drive it.</summary>

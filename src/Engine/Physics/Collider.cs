@@ -13,16 +13,12 @@ public abstract class Collider : Component
 {
     private bool _isTrigger;
     private Vector3 _center;
+    private RigidBodyShape[]? _keptShapes;
+    private Vector3 _keptScale;
 
     // Fresh arrays on every registration: a clone made by MemberwiseClone must not share them.
     internal RigidBodyShape[] shapes = Array.Empty<RigidBodyShape>();
     internal BodyLink? link;
-
-    // The shapes of the last registration, kept while the collider is off and reused when it comes back with the same
-    // scale (a rag-doll's parts join the world at every fall). A copy of the collider starts with the same ones; whichever
-    // comes back first takes them, and the other, finding them in the world, builds its own.
-    private RigidBodyShape[]? _keptShapes;
-    private Vector3 _keptScale;
 
     // The order the collider joined its world in: trigger notices of one step follow it, not object hash codes,
     // which differ between a run and its replay.
@@ -93,6 +89,26 @@ public abstract class Collider : Component
         return [offset == Vector3.Zero ? inner : new TransformedShape(inner, offset)];
     }
 
+    /// <summary>
+    /// The shapes for the world: those the collider had when it last left, while its scale is the same and nothing
+    /// about its size changed since, so a pooled object taken out again makes no new ones.
+    /// </summary>
+    internal RigidBodyShape[] ShapesToJoin()
+    {
+        var scale = Vector3.Abs(Transform.LossyScale);
+        var kept = _keptShapes;
+        _keptShapes = null;
+        // A copy of this collider copied the kept shapes along; only shapes on no body may join.
+        return kept is not null && _keptScale == scale && Array.TrueForAll(kept, static s => s.RigidBody is null) ? kept : BuildShapes();
+    }
+
+    /// <summary>The shapes just taken out of the world, kept for the next time it joins.</summary>
+    internal void KeepShapes(RigidBodyShape[] left)
+    {
+        _keptShapes = left.Length > 0 ? left : null;
+        _keptScale = Vector3.Abs(Transform.LossyScale);
+    }
+
     /// <summary>Size changes take effect at once: the shape is replaced in the world.</summary>
     protected void Rebuild()
     {
@@ -101,23 +117,6 @@ public abstract class Collider : Component
         PhysicsWorld.Current.Remove(this);
         _keptShapes = null;
         PhysicsWorld.Current.Add(this);
-    }
-
-    /// <summary>The shapes to register: those kept from the last registration when nothing about them changed since.</summary>
-    internal RigidBodyShape[] TakeShapes()
-    {
-        var kept = _keptShapes;
-        _keptShapes = null;
-        if (kept is not null && _keptScale == Transform.LossyScale && Array.TrueForAll(kept, static s => s.RigidBody is null)) return kept;
-        return BuildShapes();
-    }
-
-    /// <summary>Keeps the shapes just taken out of the world for the next registration.</summary>
-    internal void KeepShapes(RigidBodyShape[] removed)
-    {
-        if (removed.Length == 0) return;
-        _keptShapes = removed;
-        _keptScale = Transform.LossyScale;
     }
 
     /// <summary>A collider that starts off (a rag-doll's part) has its shapes made now, with the object, not when it first joins the world.</summary>

@@ -17,6 +17,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
 {
     private const float TeleportDistance = 1.5f;
 
+    // Beyond a busy room's worth, a put-away body leaves the world, so a scene that let go of much level geometry
+    // leaves no crowd of empty bodies behind.
+    private const int MostSpareStatic = 512;
+
     // A cached delegate: sorting through an IComparer would wrap it in a new delegate every step.
     private static readonly Comparison<BodyLink> _byDepth = static (a, b) => a.depth.CompareTo(b.depth);
     private static PhysicsWorld? _current;
@@ -31,6 +35,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly ContactDispatcher _contacts = new();
     private readonly Action<Arbiter> _onBeginCollide;
     private readonly int[] _layerMasks = new int[32];
+    // Static bodies whose colliders left (a pooled prop put away), kept shapeless in the world for the next static
+    // collider, so taking a prop out of its pool again makes no new body.
+    private readonly Stack<BodyLink> _spareStatic = new();
     private bool _jointsChanged;
     private long _joined;
 
@@ -69,6 +76,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
             AllowDeactivation = old.AllowDeactivation,
         };
         old.Dispose();
+        _spareStatic.Clear();
         _contacts.Events.Clear();
         _jointsChanged = false;
         _joined = 0;
@@ -235,10 +243,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
         }
 
         foreach (var s in c.shapes) _owners.Remove(s);
+        c.KeepShapes(c.shapes);
         if (c.IsTrigger) link.triggerCount--;
         link.colliders.Remove(c);
         c.link = null;
-        if (link.body.IsValid) c.KeepShapes(c.shapes);
         c.shapes = Array.Empty<RigidBodyShape>();
         if (link.rigidbody is null) DropLink(link);
         else link.rigidbody.ApplyMass();
@@ -326,7 +334,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private void Attach(Collider c, BodyLink link)
     {
         Unpark(link);
-        c.shapes = c.TakeShapes();
+        c.shapes = c.ShapesToJoin();
         c.link = link;
         c.joinOrder = ++_joined;
         link.colliders.Add(c);
@@ -343,8 +351,18 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     private BodyLink CreateLink(SceneObject obj, Rigidbody? rb, CharacterMotor? motor)
     {
-        var body = _world.CreateRigidBody();
-        var link = new BodyLink(body, obj, rb, motor);
+        BodyLink link;
+        if (rb is null && motor is null && _spareStatic.Count > 0)
+        {
+            link = _spareStatic.Pop();
+            link.ReuseFor(obj);
+        }
+        else
+        {
+            link = new BodyLink(_world.CreateRigidBody(), obj, rb, motor);
+        }
+
+        var body = link.body;
         var t = obj.Transform;
         link.syncedPosition = t.Position;
         link.syncedRotation = t.Rotation;
@@ -370,7 +388,15 @@ public sealed class PhysicsWorld : IFixedStepSystem
         link.parked = false;
         _jointsChanged = true;
         link.body.BeginCollide -= _onBeginCollide;
-        if (link.body.IsValid) _world.Remove(link.body);
+        if (!link.body.IsValid) return;
+        if (link.rigidbody is null && link.motor is null && link.colliders.Count == 0 && link.body.Shapes.Count == 0 && link.body.Constraints.Count == 0 && _spareStatic.Count < MostSpareStatic)
+        {
+            link.body.MotionType = MotionType.Static;
+            _spareStatic.Push(link);
+            return;
+        }
+
+        _world.Remove(link.body);
     }
 
     private void SyncFromTransforms(float dt)

@@ -63,9 +63,9 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
     private static long Order(Collider c) => c.joinOrder;
 
     /// <summary>Forgets every pair of a collider leaving the world; a removed collider sends no exit.</summary>
-    // Without a predicate: one that captures the collider would be allocated at every fall, when a body's trigger goes off.
     public void Forget(Collider c)
     {
+        // Gathered then removed, without a predicate: a pooled prop leaves the world every time it is put away.
         Forget(_previous, c);
         Forget(_current, c);
     }
@@ -78,7 +78,7 @@ internal sealed class TriggerFilter : IBroadPhaseFilter
             if (p.Trigger == c || p.Other == c) _forgotten.Add(p);
         }
 
-        foreach (var p in _forgotten) pairs.Remove(p);
+        for (int i = 0; i < _forgotten.Count; i++) pairs.Remove(_forgotten[i]);
         _forgotten.Clear();
     }
 

@@ -32,7 +32,7 @@ public sealed class AppServices
     /// Opens a well-formed absolute http or https link with a host, or the store page
     /// "market://details?id=" followed by a package id. Anything else is refused with a warning: text around the
     /// link, characters that are not plain printable ASCII (control and bidirectional marks that can disguise a
-    /// link), user names in the address, other schemes.
+    /// link), user names in the address, other schemes. False too when nothing here took the link.
     /// </summary>
     public bool OpenUrl(string? url)
     {
@@ -43,8 +43,7 @@ public sealed class AppServices
             return false;
         }
 
-        Launcher.Launch(url!);
-        return true;
+        return Launcher.Launch(url!);
     }
 
     /// <summary>Whether <paramref name="url"/> would be opened and something on this machine handles its scheme.</summary>

@@ -8,7 +8,7 @@ public sealed class DesktopUrlLauncher : IUrlLauncher
 {
     private readonly Dictionary<string, bool> _handled = new(StringComparer.OrdinalIgnoreCase);
 
-    public void Launch(string url)
+    public bool Launch(string url)
     {
         var psi = new ProcessStartInfo { UseShellExecute = false };
         if (OperatingSystem.IsWindows())
@@ -29,10 +29,12 @@ public sealed class DesktopUrlLauncher : IUrlLauncher
         try
         {
             using var p = Process.Start(psi);
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Warning($"Could not open a browser: {e.Message}");
+            return false;
         }
     }
 

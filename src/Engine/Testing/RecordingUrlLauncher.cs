@@ -10,7 +10,14 @@ public sealed class RecordingUrlLauncher : IUrlLauncher
     /// <summary>The schemes something here "handles"; web links by default, as on a desktop without a store app.</summary>
     public HashSet<string> HandledSchemes { get; } = new(StringComparer.OrdinalIgnoreCase) { "http", "https" };
 
-    public void Launch(string url) => Opened.Add(url);
+    /// <summary>Launches report that nothing took the link, as on a desktop without a program to open links with.</summary>
+    public bool Fails { get; set; }
+
+    public bool Launch(string url)
+    {
+        Opened.Add(url);
+        return !Fails;
+    }
 
     public bool CanHandle(string scheme) => HandledSchemes.Contains(scheme);
 }

@@ -9,6 +9,12 @@ namespace Engine.UI;
 /// </summary>
 public sealed class FocusScope : Component
 {
+    /// <summary>
+    /// Whether Space presses the focused control here as Enter does. A room's result panel turns it off: Space is a
+    /// play key in many rooms, and a player still tapping it as the result appears must not press "Play again".
+    /// </summary>
+    public bool spacePresses = true;
+
     /// <summary>Unscaled seconds at which the scope last appeared.</summary>
     public float ShownAt { get; private set; } = float.NegativeInfinity;
 

@@ -131,7 +131,7 @@ public sealed class UiFocusNavigator
             }
         }
 
-        if (submit && Focused is not null)
+        if (submit && Focused is not null && (input.GetKeyDown(Key.Enter) || ScopeOf(Focused)?.spacePresses != false))
         {
             input.ClaimKey(Key.Enter);
             input.ClaimKey(Key.Space);
@@ -220,15 +220,18 @@ public sealed class UiFocusNavigator
         return stick.Y > 0 ? 0 : 1;
     }
 
-    private static bool JustShown(IUiFocusable control)
+    private static bool JustShown(IUiFocusable control) => ScopeOf(control) is { } scope && Time.UnscaledTime - scope.ShownAt < SubmitGraceSeconds;
+
+    /// <summary>The nearest active scope holding <paramref name="control"/>.</summary>
+    private static FocusScope? ScopeOf(IUiFocusable control)
     {
-        if (control is not Component c) return false;
+        if (control is not Component c) return null;
         for (var t = c.Transform; t is not null; t = t.Parent)
         {
-            if (t.SceneObject.GetComponent<FocusScope>() is { IsActiveAndEnabled: true } scope) return Time.UnscaledTime - scope.ShownAt < SubmitGraceSeconds;
+            if (t.SceneObject.GetComponent<FocusScope>() is { IsActiveAndEnabled: true } scope) return scope;
         }
 
-        return false;
+        return null;
     }
 
     private bool HasActiveScope()

@@ -54,6 +54,9 @@ public sealed class GameInitializer : MyBehaviour
 
         // First, so the window has its size and the sound its volumes before anything is drawn or heard.
         GameSettings.Instance();
+
+        // Ad removal bought earlier holds in whatever scene opens first; the menu only adds what a receipt restores.
+        if (GlobalSettingsGame.Instance().IsNoAds()) AdsShopController.adsRemoved = true;
         AnalyticsController.Instance().Initialize();
         AdsController.Instance().Initialize();
         PurchasesController.Instance().Initialize();

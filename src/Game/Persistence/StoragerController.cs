@@ -100,6 +100,6 @@ public sealed class StoragerController : Singleton<StoragerController>
 
         string what = slot == StorageSlot.Progress ? "progress" : "settings";
         string kept = copy is not null ? $" The saves as they were are kept in '{Path.GetFileName(copy)}'." : _copyKept ? " The saves as they were are kept beside them." : "";
-        Log.Warning($"The saved {what} could not be read (damaged, or written with other storage settings) and start afresh.{kept}");
+        Log.Warning($"The saved {what} could not be read (damaged, or written with other storage settings); the game starts with fresh {what}.{kept}");
     }
 }

@@ -28,7 +28,7 @@ public static class GameAssets
         foreach (var (name, build) in HeadItems.All)
         {
             registry.RegisterTemplate(ResourceCategory.PlayerItems.PathOf(name), () => ItemModel.Template(name, build(), PlayerItemType.Head));
-            registry.RegisterTexture(ResourceCategory.Icons.PathOf(name), () => ItemIconPainter.Paint(name, build()));
+            registry.RegisterTexture(ResourceCategory.Icons.PathOf(name), () => ItemIconPainter.Paint(name, HeadItems.IconShape(name, build)));
         }
 
         Game.Rooms.Weapons.WeaponAssets.Register(registry);

@@ -147,4 +147,30 @@ public class QueryTests
         col.Size = new Vector3(2, 4, 6);
         Assert.True(Vector3.Distance(col.Bounds.Size, new Vector3(4, 4, 6)) < 0.05f, $"{col.Bounds.Size}");
     }
+
+    [Fact]
+    public void Static_colliders_switched_off_and_on_are_found_where_and_as_large_as_they_are_now()
+    {
+        using var f = new PhysicsFixture();
+        var a = f.Box("a", new Vector3(3, 0, 0), Vector3.One);
+        var b = f.Box("b", new Vector3(0, 0, 3), Vector3.One);
+        f.H.Step();
+
+        // a leaves the world and b takes up whatever a left behind; a comes back elsewhere and larger.
+        b.SetActive(false);
+        a.SetActive(false);
+        f.H.Step();
+        b.SetActive(true);
+        a.Transform.Position = new Vector3(6, 0, 0);
+        a.GetComponent<BoxCollider>()!.Size = new Vector3(1, 3, 1);
+        a.SetActive(true);
+        f.H.Step();
+
+        Assert.True(Query.Raycast(new Vector3(0, 0, -2), Vector3.UnitZ, out var hit, 100f));
+        Assert.Equal("b", hit.SceneObject.Name);
+        Assert.Equal(4.5f, hit.Distance, 3);
+        Assert.True(Query.Raycast(new Vector3(0, 1.2f, 0), Vector3.UnitX, out hit, 100f));
+        Assert.Equal("a", hit.SceneObject.Name);
+        Assert.Equal(5.5f, hit.Distance, 3);
+    }
 }

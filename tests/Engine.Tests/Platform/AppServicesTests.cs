@@ -42,6 +42,13 @@ public class AppServicesTests
     }
 
     [Fact]
+    public void A_link_the_desktop_did_not_take_counts_as_not_opened()
+    {
+        var app = new AppServices(SystemLanguage.English, false, new RecordingUrlLauncher { Fails = true });
+        Assert.False(app.OpenUrl("https://example.com"));
+    }
+
+    [Fact]
     public void A_refused_link_is_one_short_line_however_long_the_link()
     {
         using var log = new LogCapture();

@@ -78,6 +78,18 @@ public class GameInitializerTests
         Assert.Equal(1, AnalyticsController.Instance().Sent.Count(e => e == "SHOW_RatingGameWindow"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_room_opened_first_keeps_the_stored_ad_removal(bool stored)
+    {
+        using var h = Harness.Create(Registry(out _));
+        if (stored) GlobalSettingsGame.Instance().SetNoAds();
+        GameInitializer.StartUp();
+        h.Load("Room");
+        Assert.Equal(stored, Game.Menu.Shop.AdsShopController.adsRemoved);
+    }
+
     private static SceneRegistry Registry(out Func<SceneObject> window)
     {
         SceneObject? w = null;

@@ -199,7 +199,9 @@ public sealed class StorageTests : IDisposable
         string copy = Assert.Single(Directory.GetFiles(dir.Path, "prefs.json.unreadable-*"));
         Assert.Equal(before, File.ReadAllText(copy));
         Assert.Equal(otherSecrets ? 2 : 1, log.Warnings.Count(w => w.StartsWith("The saved ", StringComparison.Ordinal)));
-        Assert.Contains(log.Warnings, w => w.Contains(System.IO.Path.GetFileName(copy), StringComparison.Ordinal));
+        Assert.Contains(
+            $"The saved progress could not be read (damaged, or written with other storage settings); the game starts with fresh progress. The saves as they were are kept in '{System.IO.Path.GetFileName(copy)}'.",
+            log.Warnings);
     }
 
     [Fact]

@@ -58,10 +58,10 @@ public static class MonkeyRoom
 
             if (game.Host.IsPaused) covered++;
             else if (Game.Core.RoomUi.RoomPause.IsPaused) paused++;
-            else if (GlobalGameController.GetCurrentRoom<GlobalGameController>() is { } current)
+            else if (RoomPlay.InPlay() is { } playing)
             {
                 framed++;
-                if (current.GetState() == RoomState.Play) inPlay++;
+                if (playing) inPlay++;
             }
 
             bool checkDue = frame % leaveEvery == 0 || frame == frames;

@@ -29,8 +29,8 @@ public sealed record MonkeyRow
     public int Warnings { get; init; }
 
     /// <summary>
-    /// Shares of the frames spent playing (the room in Play, nothing covering; -1 for a room that keeps its state
-    /// outside the room framework, where it cannot be told), covered by an advert or store dialog, and in the room's pause.
+    /// Shares of the frames spent playing (the room in Play, nothing covering; -1 for a room whose play cannot be
+    /// told, see <see cref="RoomPlay"/>), covered by an advert or store dialog, and in the room's pause.
     /// </summary>
     public double PlayShare { get; init; }
 

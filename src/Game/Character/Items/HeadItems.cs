@@ -23,6 +23,8 @@ public static class HeadItems
     private static readonly Color _leatherDark = Color.Hex("#6E4A2A");
     private static readonly Color _cloud = Color.Hex("#DDE1EE");
     private static readonly Color _leaf = Color.Hex("#2E9E6A");
+    private static readonly Color _haloRim = Color.Hex("#FFF6C8");
+    private static readonly Color _iconHead = Color.Hex("#7A81AE");
 
     /// <summary>Every head item by resource name, in catalogue order.</summary>
     public static readonly (string Name, Func<ShapeBuilder> Build)[] All =
@@ -111,8 +113,25 @@ public static class HeadItems
             .Box(Pose(new Vector3(0.15f, 0.04f, 0.08f)), new Vector3(0.01f, 0.012f, 0.16f), _gold);
     }
 
+    /// <summary>Where the halo floats: a hand's breadth above the crown, its front dipped so a view from above or the front sees through it.</summary>
+    public static readonly Vector3 HaloCentre = new(0, 0.25f, 0);
+
+    private static readonly Vector3 _haloTilt = new(14, 0, 0);
+
+    /// <summary>
+    /// A thin gold ring with a bright rim along its top. Thick and seen edge-on it read as a loaf, so the tube is slim
+    /// and the ring dips toward the viewer.
+    /// </summary>
     public static ShapeBuilder Halo() => new ShapeBuilder()
-        .Torus(Pose(new Vector3(0, 0.27f, 0), new Vector3(-12, 0, 0)), 0.12f, 0.018f, 14, 4, _gold);
+        .Torus(Pose(HaloCentre, _haloTilt), 0.12f, 0.013f, 14, 4, _gold)
+        .Torus(Pose(HaloCentre + new Vector3(0, 0.012f, 0), _haloTilt), 0.12f, 0.005f, 14, 3, _haloRim);
+
+    /// <summary>The halo's icon: the ring over the crown of a plain head, so at icon size it reads as worn above one.</summary>
+    public static ShapeBuilder HaloIcon() => Halo()
+        .Sphere(Pose(Vector3.Zero), new Vector3(0.15f), 10, 3, _iconHead, upperOnly: true);
+
+    /// <summary>The shape an item's shop icon is painted from: its model, unless the model alone reads poorly at icon size.</summary>
+    public static ShapeBuilder IconShape(string name, Func<ShapeBuilder> build) => name == "Halo" ? HaloIcon() : build();
 
     public static ShapeBuilder Headphones()
     {

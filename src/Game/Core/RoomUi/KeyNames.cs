@@ -19,6 +19,7 @@ public static class KeyNames
     public static readonly RoomText Drag = new("Drag", "Тянуть");
     public static readonly RoomText M = Same("M");
     public static readonly RoomText R = Same("R");
+    public static readonly RoomText P = Same("P");
     public static readonly RoomText V = Same("V");
     public static readonly RoomText E = Same("E");
 
@@ -26,6 +27,7 @@ public static class KeyNames
     public static readonly RoomText PadB = Same("B");
     public static readonly RoomText PadX = Same("X");
     public static readonly RoomText PadY = Same("Y");
+    public static readonly RoomText PadBack = Same("Back");
     public static readonly RoomText PadLb = Same("LB");
     public static readonly RoomText PadRb = Same("RB");
     public static readonly RoomText PadShoulders = Same("LB RB");
@@ -42,11 +44,13 @@ public static class KeyNames
     /// <summary>The one tap of a timing room.</summary>
     public static KeyHint Tap(RoomText action) => new(action, Space, PadRt);
 
-    /// <summary>The keys of the shared room buttons: menu, play again, the video bonus; the pad's X and Y press none of the keys, so they are read as themselves.</summary>
+    /// <summary>The keys of the shared room buttons: menu, play again, watch the replay, the video bonus; the pad's X, Y and Back press none of the keys, so they are read as themselves.</summary>
     public const Key MenuKey = Key.M;
     public const GamepadButton MenuPad = GamepadButton.Y;
     public const Key RestartKey = Key.R;
     public const GamepadButton RestartPad = GamepadButton.X;
+    public const Key ReplayKey = Key.P;
+    public const GamepadButton ReplayPad = GamepadButton.Back;
     public const Key BonusKey = Key.V;
     public const GamepadButton BonusPad = GamepadButton.X;
 

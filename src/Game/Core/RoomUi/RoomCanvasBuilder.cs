@@ -155,9 +155,9 @@ public static class RoomCanvasBuilder
     /// The rising, fading message pill, at the top centre unless a room whose play happens up there gives another
     /// <paramref name="anchor"/>; rooms with their own canvas use it too.
     /// </summary>
-    public static GameNotification BuildNotification(Canvas canvas, float restY = -124f, Vector2? anchor = null)
+    public static GameNotification BuildNotification(Canvas canvas, float restY = -124f, Vector2? anchor = null, float restX = 0f)
     {
-        var rest = new Vector2(0, restY);
+        var rest = new Vector2(restX, restY);
         var root = UiBuilder.Rect(canvas, "Notification", anchor ?? UiBuilder.Top, rest, new Vector2(340, 68));
         var backdrop = UiBuilder.Image(root, "Notification Backdrop", UiColors.Panel.WithAlpha(0f), UiBuilder.Center, Vector2.Zero, Vector2.Zero, 34f);
         backdrop.Rect.Stretch();

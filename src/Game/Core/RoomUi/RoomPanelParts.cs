@@ -23,7 +23,7 @@ public static class RoomPanelParts
     {
         var obj = canvas.SceneObject.AddChild(name);
         var rect = obj.AddComponent<UiRect>().Stretch();
-        if (dim || state is RoomUiState.Prepare or RoomUiState.Lose or RoomUiState.Win) obj.AddComponent<FocusScope>();
+        if (dim || state is RoomUiState.Prepare or RoomUiState.Lose or RoomUiState.Win) obj.AddComponent<FocusScope>(f => f.spacePresses = state is not (RoomUiState.Lose or RoomUiState.Win));
         if (dim) UiBuilder.Image(rect, "Dim", Dim, UiBuilder.Center, Vector2.Zero, Vector2.Zero).Rect.Stretch();
         if (state != RoomUiState.None)
         {
@@ -80,8 +80,8 @@ public static class RoomPanelParts
     public const float ResultCardMinWidth = 690f;
 
     /// <summary>
-    /// The result panels' buttons in one row: back to the menu on the left, "Watch replay" in the middle and play
-    /// again (the mint action, also R or X) on the right. A card narrower than <see cref="ResultCardMinWidth"/> widens to hold them.
+    /// The result panels' buttons in one row: back to the menu on the left, "Watch replay" (also P or the pad's Back)
+    /// in the middle and play again (the mint action, also R or X) on the right. A card narrower than <see cref="ResultCardMinWidth"/> widens to hold them.
     /// </summary>
     public static (Button Menu, Button Restart) ButtonPair(Image card, string prefix, Action onRestart, Action onMenu)
     {
@@ -97,6 +97,7 @@ public static class RoomPanelParts
             r.panelKind = prefix;
             r.card = card.SceneObject;
         });
+        Shortcut(replay, KeyNames.ReplayKey, KeyNames.ReplayPad, KeyNames.P, KeyNames.PadBack);
         var restart = UiBuilder.Button(card, RoomTexts.Restart.Current, ButtonStyle.Primary, onRestart, UiBuilder.Bottom, new Vector2(x, ButtonBottom), new Vector2(w, MainButtonHeight), prefix + " Restart Button");
         Shortcut(restart, KeyNames.RestartKey, KeyNames.RestartPad, KeyNames.R, KeyNames.PadX);
         return (menu, restart);
@@ -136,5 +137,19 @@ public static class RoomPanelParts
 
         view.Layout(pad: false);
         return view;
+    }
+
+    /// <summary>
+    /// Lets the Win card's result line wrap onto two lines (a room whose win text is a whole sentence), shrinking to
+    /// <paramref name="minFontSize"/> before it would spill out of the card.
+    /// </summary>
+    public static void TwoLineResult(RoomCanvas canvas, float fontSize = UiTypeSizes.Heading, float minFontSize = UiTypeSizes.Body, float y = -6f, float height = 92f)
+    {
+        if (canvas.controller?.completedLabel is not LabelTextTarget { Label: { } completed }) return;
+        completed.Wrap = true;
+        completed.FontSize = fontSize;
+        completed.MinFontSize = minFontSize;
+        completed.Rect.AnchoredPosition = new Vector2(0f, y);
+        completed.Rect.SizeDelta = new Vector2(completed.Rect.SizeDelta.X, height);
     }
 }

@@ -27,6 +27,12 @@ public sealed class RoomPause : MyBehaviour
     public Action? open;
     public Action? close;
 
+    /// <summary>
+    /// Whether the room has ended, for a room that runs its own flow; otherwise the room controller's Win or Lose
+    /// state says so. An ended room's result counts already, so Esc must not offer to leave "without counting".
+    /// </summary>
+    public Func<bool>? isOver;
+
     /// <summary>True while the running room stands paused.</summary>
     public static bool IsPaused => _current is not null && _current.IsAlive && _current._paused;
 
@@ -67,6 +73,8 @@ public sealed class RoomPause : MyBehaviour
         Apply(IsOpen);
     }
 
+    private bool IsOver => isOver?.Invoke() ?? GlobalGameController.GetCurrentRoom<GlobalGameController>()?.GetState() is RoomState.Win or RoomState.Lose;
+
     protected override void Awake() => _current = this;
 
     protected override void Update()
@@ -74,7 +82,7 @@ public sealed class RoomPause : MyBehaviour
         if (Input.GetKeyDown(Key.Escape))
         {
             if (IsOpen) Close();
-            else Open();
+            else if (!IsOver) Open();
         }
 
         // The buttons of the question open and close it too; the pause follows whatever shows.

@@ -1,3 +1,4 @@
+using Game.Menu.Labels;
 using Game.Core;
 using Game.Services.Analytics;
 using Game.Services.RemoteConfig;
@@ -40,6 +41,9 @@ public sealed class CheckAvailableGameWindowUI : MyBehaviour
         networkErrorObj.SetActiveIfChanged(false);
         _service = config.Service;
         if (_service is not null) _service.FetchCompleted += OnFetchCompleted;
+
+        // A refusal that came before this first frame (a quick one at start-up) is told now, not at the next retry.
+        if (config.LastFailure is { } failure) OnFetchCompleted(failure);
         StartRoutine(WaitForRemoteConfig());
         Timer.Instance().StartTimer(TimerKey.ConfigWait, LongWaitSeconds, OnLongWait);
     }
@@ -79,14 +83,23 @@ public sealed class CheckAvailableGameWindowUI : MyBehaviour
     private void OnBlockerButton()
     {
         string url = NetworkConfigurationGame.Instance().GetHelpUrl();
+        bool opened = true;
         if (!string.IsNullOrEmpty(url))
         {
             AnalyticsController.Instance().SendEvent("OPEN_LINK_BLOCKER_WINDOW_V-" + Host.Current.App.Version, "");
-            Host.Current.App.OpenUrl(url);
+            var app = Host.Current.App;
+            opened = app.CanOpenUrl(url) && app.OpenUrl(url);
         }
 
         CheckBlocker();
+        // After the blocker is back, so the notice stands over it and the player learns why nothing opened.
+        if (!opened) ShowNoBrowser();
     }
+
+    private static void ShowNoBrowser() => DialogBannerUi.instance?.ShowNotice(
+        GameLanguage.Pick(DialogTexts.NoBrowserTitleRu, DialogTexts.NoBrowserTitleEn),
+        GameLanguage.Pick(DialogTexts.NoBrowserBodyRu, DialogTexts.NoBrowserBodyEn),
+        "", MenuTexts.Ok, null, static () => { });
 
     // The first failure of this wait is worth telling; the retries every 10 s are not.
     private void OnFetchCompleted(RemoteConfigResponse response)

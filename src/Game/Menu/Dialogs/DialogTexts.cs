@@ -15,6 +15,10 @@ public static class DialogTexts
     public const string NoStoreTitleEn = "The app store did not open";
     public const string NoStoreBodyRu = "На этом компьютере нет программы для страницы игры в магазине. Спасибо за оценку!";
     public const string NoStoreBodyEn = "Nothing on this computer opens the game's store page. Thank you for rating us!";
+    public const string NoBrowserTitleRu = "Ссылка не открылась";
+    public const string NoBrowserTitleEn = "The link did not open";
+    public const string NoBrowserBodyRu = "На этом компьютере нечем открыть веб-страницу.";
+    public const string NoBrowserBodyEn = "Nothing on this computer opens web pages.";
 
     public const string RatingTitleRu = "Вам нравится игра?";
     public const string RatingTitleEn = "Do you enjoy the game?";

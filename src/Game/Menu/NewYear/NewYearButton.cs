@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Tweens;
 using Game.Core;
 
@@ -23,6 +24,7 @@ public sealed class NewYearButton : MyBehaviour
 
     private IEnumerator<object?> Wiggle()
     {
+        var interval = new SecondsWait();
         while (true)
         {
             if (tweenRotation is not null)
@@ -31,7 +33,7 @@ public sealed class NewYearButton : MyBehaviour
                 tweenRotation.PlayForward();
             }
 
-            yield return Wait.Seconds(IntervalSeconds);
+            yield return interval.For(IntervalSeconds);
         }
     }
 }

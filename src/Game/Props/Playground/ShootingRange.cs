@@ -35,7 +35,8 @@ public sealed class ShootingRange : MyBehaviour
     public int hits;
 
     private readonly List<PhysicsDamageable> _apples = new();
-    private readonly List<SceneObject> _posts = new();
+    private readonly List<Vector3> _appleRest = new();
+    private readonly List<BaseBullet> _stuck = new();
     private HumanoidController? _dummy;
     private float _lastManual = -100f;
     private float _demoWait = 1.2f;
@@ -62,7 +63,7 @@ public sealed class ShootingRange : MyBehaviour
         if (_resetIn >= 0f)
         {
             _resetIn -= dt;
-            if (_resetIn < 0f) BuildRack();
+            if (_resetIn < 0f) SetRackUp();
         }
 
         if (_dummy is not null && _dummy.isDead)
@@ -118,13 +119,9 @@ public sealed class ShootingRange : MyBehaviour
         return _apples.Count > 0;
     }
 
-    /// <summary>Posts with an apple on each; old apples and the knives in them go.</summary>
+    /// <summary>Posts with an apple on each, built once: the range sets the same apples up again every round.</summary>
     private void BuildRack()
     {
-        for (int i = 0; i < _apples.Count; i++) Discard(_apples[i].SceneObject);
-        for (int i = 0; i < _posts.Count; i++) SceneObject.Destroy(_posts[i]);
-        _apples.Clear();
-        _posts.Clear();
         var origin = CachedTransform().Position;
         for (int i = 0; i < apples; i++)
         {
@@ -140,8 +137,8 @@ public sealed class ShootingRange : MyBehaviour
                 b.Size = new Vector3(0.06f, 1.6f, 0.06f);
                 b.Center = new Vector3(0, 0.8f, 0);
             });
-            _posts.Add(post);
-            var apple = Apple(foot + new Vector3(0, 1.61f + AppleRadius, 0));
+            var rest = foot + new Vector3(0, 1.61f + AppleRadius, 0);
+            var apple = Apple(rest);
             apple.AddDamagedListener(() =>
             {
                 hits++;
@@ -150,6 +147,35 @@ public sealed class ShootingRange : MyBehaviour
                 apple.Knock(new Vector3(0f, 0.35f, 0.5f));
             });
             _apples.Add(apple);
+            _appleRest.Add(rest);
+        }
+    }
+
+    /// <summary>Every apple back on its post, whole and held still; the knives in them go back to their pool.</summary>
+    private void SetRackUp()
+    {
+        var manager = InGameResourcesManager.instance;
+        for (int i = 0; i < _apples.Count; i++)
+        {
+            var apple = _apples[i];
+            if (!apple.IsAlive) continue;
+            if (SceneObject.Exists(manager))
+            {
+                apple.SceneObject.GetComponentsInChildren(_stuck, includeInactive: true);
+                for (int k = 0; k < _stuck.Count; k++) manager!.ReturnToPool(_stuck[k].SceneObject);
+                _stuck.Clear();
+            }
+
+            if (apple.GetComponent<Rigidbody>() is { } body)
+            {
+                body.IsKinematic = true;
+                body.Velocity = Vector3.Zero;
+                body.AngularVelocity = Vector3.Zero;
+            }
+
+            apple.Transform.SetPositionAndRotation(_appleRest[i], Quaternion.Identity);
+            apple.health = apple.startedHealth;
+            apple.dead = false;
         }
     }
 

@@ -21,6 +21,9 @@ public sealed class TweenTrapPlayer : MyBehaviour
     // The tween the running sequence is on.
     private int _current;
 
+    // Only one sequence runs at a time (a new one stops the old), so one wait serves them all.
+    private readonly SecondsWait _tweenWait = new();
+
     /// <summary>Takes every tween of the object, in the order they were added.</summary>
     public void Reset() => tweeners = SceneObject.GetComponents<Tween>();
 
@@ -98,7 +101,7 @@ public sealed class TweenTrapPlayer : MyBehaviour
             _current = i;
             tween.PlayForward();
             tween.ResetToBeginning();
-            yield return Wait.Seconds(tween.Delay + tween.Duration);
+            yield return _tweenWait.For(tween.Delay + tween.Duration);
 
             // Land on the end pose before the next tween takes over the same object.
             if (tween.Enabled)

@@ -7,6 +7,11 @@ namespace Game.Rooms.Honeycomb;
 /// <summary>The carving hint and progress on the Play panel: what to do next and how much of the line has cracked free.</summary>
 public sealed class HoneycombHud : MyBehaviour
 {
+    /// <summary>The hint's bottom-left corner: clear of the advert banner (72 px at 1280 × 720).</summary>
+    public static readonly Vector2 HintPosition = new(24, 84);
+
+    public static readonly Vector2 HintSize = new(420, 92);
+
     public Label? hintLabel;
 
     public Image? progressFill;
@@ -33,7 +38,9 @@ public sealed class HoneycombHud : MyBehaviour
     {
         var hud = playPanel.SceneObject.AddChild("Honeycomb Hud");
         hud.AddComponent<UiRect>().Stretch();
-        var pill = UiBuilder.Panel(hud.GetComponent<UiRect>()!, "Hint Panel", UiBuilder.Bottom, new Vector2(0, 18), new Vector2(420, 92));
+        // Bottom left, beside the cookie in its close-up and above the advert banner, which play shows: centred at the
+        // bottom, the banner hid the progress bar and a higher strip would cover the cookie's lower rim.
+        var pill = UiBuilder.Panel(hud.GetComponent<UiRect>()!, "Hint Panel", UiBuilder.BottomLeft, HintPosition, HintSize);
         pill.RaycastTarget = false;
         var hint = UiBuilder.Label(pill, HoneycombTexts.PickTin.Current, UiTypeSizes.Body + 4, UiColors.Text, TextAlign.MiddleCenter, "Hint");
         hint.Rect.Place(UiBuilder.Top, new Vector2(0, -8), new Vector2(396, 40));

@@ -45,7 +45,7 @@ public static class HoneycombScene
         LoseMessage = HoneycombTexts.LoseMessage,
         Keys =
         [
-            new(new RoomText("Pick a tin", "Выбрать банку"), new RoomText("← →  Space", "← →  Пробел"), new RoomText("LB RB  A", "LB RB  A")),
+            new(new RoomText("Pick a tin", "Выбрать коробку"), new RoomText("← →  Space", "← →  Пробел"), new RoomText("LB RB  A", "LB RB  A")),
             new(new RoomText("Carve", "Вырезать"), new RoomText("Arrows + Space", "Стрелки + Пробел"), new RoomText("L stick + A", "Л. стик + A")),
         ],
         BuildHud = HoneycombHud.Build,

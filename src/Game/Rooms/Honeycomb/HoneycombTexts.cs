@@ -8,8 +8,8 @@ public static class HoneycombTexts
     public static readonly RoomText Title = new("Honeycomb", "Сота");
 
     public static readonly RoomText Instructions = new(
-        "Click a tin, then hold the left mouse button and trace the stamped line with the needle. Stray onto the cookie too often and it breaks.",
-        "Нажмите на коробку, затем зажмите левую кнопку мыши и обведите иглой контур. Часто задеваете печенье — оно сломается.");
+        "Click a tin (or ← → and Space), then hold the left mouse button (or Space, steering with the arrows) and trace the stamped line. Stray onto the cookie too often and it breaks.",
+        "Нажмите на коробку (или ← → и Пробел), затем зажмите левую кнопку мыши (или Пробел, ведя стрелками) и обведите контур. Часто задеваете печенье — оно сломается.");
 
     public static readonly RoomText LoseMessage = new("Trace slowly, right on the line, and keep an eye on the clock.", "Ведите медленно, точно по линии, и следите за временем.");
 

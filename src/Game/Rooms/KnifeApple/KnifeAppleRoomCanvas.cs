@@ -14,9 +14,16 @@ public static class KnifeAppleRoomCanvas
 {
     public const int SortOrder = 10;
 
-    public static readonly Vector2 PrepareSize = new(760, 330);
+    /// <summary>As short as three lines of instructions between the title accent and the key caps allow, so the volunteer stays in view above it.</summary>
+    public static readonly Vector2 PrepareSize = new(760, 350);
     public static readonly Vector2 ResultSize = new(640, 320);
     public static readonly Vector2 ThrowButtonSize = new(230, 112);
+
+    /// <summary>
+    /// The notices rest under the apples count on the left, over the hall's wall: at the top centre they covered the
+    /// volunteer's face in the result view and the head during the glide to the throwing line.
+    /// </summary>
+    public static readonly Vector2 NoticeRest = new(20, -124);
 
     /// <summary>Where the aim icon waits before the first drag, as a share of the screen: on the board beside the volunteer, where a throw harms nobody.</summary>
     public static readonly Vector2 AimStart = new(0.344f, 0.458f);
@@ -31,7 +38,7 @@ public static class KnifeAppleRoomCanvas
         var (play, throwButton, countdown) = BuildPlay(canvas, containers, timer, target, () => Ui().Shoot());
         var loseLabel = BuildLose(canvas, containers, () => Ui().RestartScene(), () => Ui().GoToMenu());
         var completed = BuildWin(canvas, containers, () => Ui().RestartScene(), () => Ui().GoToMenu());
-        var notification = RoomCanvasBuilder.BuildNotification(canvas);
+        var notification = RoomCanvasBuilder.BuildNotification(canvas, NoticeRest.Y, UiBuilder.TopLeft, NoticeRest.X);
         var pause = RoomCanvasBuilder.BuildPause(canvas, play, () => Ui().GoToMenu());
         foreach (var c in containers) c.SceneObject.SetActive(false);
 
@@ -67,7 +74,7 @@ public static class KnifeAppleRoomCanvas
         RoomPanelParts.Title(card, "Prepare Title", KnifeAppleTexts.Title, UiColors.Text);
         var accent = UiBuilder.Image(card, "Title Accent", UiColors.Primary, UiBuilder.Top, new Vector2(0, -94), new Vector2(72, 5), 2.5f);
         accent.RaycastTarget = false;
-        RoomPanelParts.Body(card, "Instructions", KnifeAppleTexts.Instructions.Current, UiTypeSizes.Body + 2, 32, 100);
+        RoomPanelParts.Body(card, "Instructions", KnifeAppleTexts.Instructions.Current, UiTypeSizes.Body + 2, 30, 90);
         RoomPanelParts.KeyHints(card, KnifeAppleTexts.Keys, RoomCanvasBuilder.KeyHintsY);
         RoomPanelParts.BottomButton(card, "Prepare Menu Button", RoomTexts.Menu, ButtonStyle.Secondary, onMenu, -196, 220);
         RoomPanelParts.BottomButton(card, "Start Button", RoomTexts.Start, ButtonStyle.Primary, onStart, 116, 340);

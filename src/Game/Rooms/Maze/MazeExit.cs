@@ -5,7 +5,7 @@ using Game.Core;
 namespace Game.Rooms.Maze;
 
 /// <summary>
-/// The exit marker inside the cell template: a gold arch in the opened outer wall, a glowing pad, a pale
+/// The exit marker of the exit cell: a gold arch in the opened outer wall, a glowing pad, a pale
 /// beam of light that shows over the walls from anywhere in the maze, and the finish volume. Authored facing
 /// +z; the spawner turns it toward the opened side.
 /// </summary>
@@ -19,9 +19,10 @@ public static class MazeExit
         .Beam(Vector3.Zero, 0.55f, BeamHeight, 12, MazeLook.Mint.WithAlpha(0.34f), MazeLook.Mint.WithAlpha(0f))
         .Build("maze-exit-light"));
 
-    public static SceneObject Build(SceneObject cell)
+    /// <summary>The marker as a template of its own, which the exit cell copies into itself.</summary>
+    public static SceneObject Build()
     {
-        var exit = cell.AddChild("Exit");
+        var exit = SceneObject.CreateTemplate("Exit");
         float z = MazeLook.Half;
         var arch = new MazeMeshes()
             .Box(new Vector3(-1.3f, 1.8f, z), new Vector3(0.42f, 3.6f, 0.56f), MazeLook.Gold, textured: false, topColor: MazeLook.StoneCap)
@@ -48,9 +49,6 @@ public static class MazeExit
             b.IsTrigger = true;
         });
         exit.AddComponent<FinishTrigger>(f => f.effetcs = [celebration]);
-
-        // Only the exit cell shows it; the spawner's dressing switches it on there.
-        exit.SetActive(false);
         return exit;
     }
 

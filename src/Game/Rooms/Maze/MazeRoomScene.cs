@@ -83,7 +83,8 @@ public static class MazeRoomScene
         int level = newYear ? MazeRoomGameController.NewYearLevel() : 0;
         float seconds = newYear ? MazeRoomGameController.NewYearSeconds(level) : CountdownSeconds;
         var timer = new SceneObject("Game Timer").AddComponent<GameTimer>(t => t.timer = seconds);
-        RoomCanvasBuilder.Build(CanvasOptions(newYear, level, (int)seconds), timer);
+        var canvas = RoomCanvasBuilder.Build(CanvasOptions(newYear, level, (int)seconds), timer);
+        if (newYear) RoomPanelParts.TwoLineResult(canvas);
 
         MazeCameraRig.Build(new Vector3(0, 20f, -20f));
 

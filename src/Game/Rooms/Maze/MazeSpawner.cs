@@ -3,7 +3,10 @@ using Game.Persistence;
 
 namespace Game.Rooms.Maze;
 
-/// <summary>Generates the room's maze and places one copy of the cell template per grid cell, with its walls, doors and decorations.</summary>
+/// <summary>
+/// Generates the room's maze and places one copy of the cell template per grid cell, then gives each cell the
+/// walls, doors and decorations it shows.
+/// </summary>
 public sealed class MazeSpawner : MyBehaviour
 {
     /// <summary>The world position of cell (0, 0).</summary>
@@ -47,11 +50,13 @@ public sealed class MazeSpawner : MyBehaviour
                 Cells[x, y] = cell;
                 if (cell is null) continue;
                 var data = maze.cells[x, y];
-                cell.WallLeft.SetActiveIfChanged(data.wallLeft);
-                cell.WallBottom.SetActiveIfChanged(data.wallBottom);
+                cell.ShowGround(maze.IsWalkable(x, y));
+                cell.ShowWalls(data.wallLeft, data.wallBottom);
                 Dress(cell, data, x, y);
             }
         }
+
+        foreach (var run in MazeWallRun.Of(maze)) Cells[run.X, run.Y]?.SolidRun(run, CellSize);
     }
 
     public Vector3 GetStartPosition()
@@ -77,18 +82,10 @@ public sealed class MazeSpawner : MyBehaviour
 
     private void Dress(Cell cell, MazeCellData data, int x, int y)
     {
-        bool walkable = maze!.IsWalkable(x, y);
-        cell.floor.SetActiveIfChanged(walkable);
-        if (!walkable)
-        {
-            cell.DoorLeft.SetActiveIfChanged(false);
-            cell.DoorBottom.SetActiveIfChanged(false);
-            return;
-        }
-
+        // Border cells only close the maze: no floor, no doors, no dressing.
+        if (!maze!.IsWalkable(x, y)) return;
         bool doors = (x + y) % 3 == 0;
-        cell.DoorLeft.SetActiveIfChanged(doors && !data.wallLeft);
-        cell.DoorBottom.SetActiveIfChanged(doors && !data.wallBottom);
+        cell.ShowDoors(doors && !data.wallLeft, doors && !data.wallBottom);
         bool isFinish = (x, y) == maze.finishPosition;
         cell.Decorate(isFinish);
         if (isFinish && cell.finishObject is not null)

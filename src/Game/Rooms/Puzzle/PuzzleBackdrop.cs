@@ -40,14 +40,36 @@ public static class PuzzleBackdrop
     }
 
     /// <summary>A gold frame around a small copy of one of the puzzle's pictures, with a little lamp above it.</summary>
+    /// <summary>
+    /// A painting of the very picture being solved would be a free copy of it on the wall: that painting gets a
+    /// picture that is neither hung nor played instead.
+    /// </summary>
+    public static void Rehang(int puzzlePicture)
+    {
+        var painting = SceneObject.Find(PaintingName(puzzlePicture));
+        if (painting is null) return;
+        int spare = 1;
+        while (spare == puzzlePicture || Array.IndexOf(_hung, spare) >= 0) spare++;
+        foreach (var renderer in painting.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.SceneObject.Name == "Canvas" && renderer.Material is { } material) material.MainTexture = PuzzlePictures.Paint(spare, PaintingPixels);
+        }
+
+        painting.Name = PaintingName(spare);
+    }
+
+    public static string PaintingName(int picture) => "Painting " + picture;
+
+    private const int PaintingPixels = 96;
+
     private static void Painting(int picture, Vector3 centre, float size)
     {
-        var root = new SceneObject("Painting " + picture);
+        var root = new SceneObject(PaintingName(picture));
         root.Transform.Position = centre;
         StageProps.Primitive("Frame", MeshFactory.Box(), "#D9A93A", new Vector3(0, 0, 0.02f), new Vector3(size + 0.3f, size + 0.3f, 0.08f), root.Transform);
         var canvas = StageProps.Primitive("Canvas", MeshFactory.Quad(), "#FFFFFF", new Vector3(0, 0, -0.03f), new Vector3(size, size, 1f), root.Transform);
         var material = canvas.GetComponent<MeshRenderer>()!.Material!;
-        material.MainTexture = PuzzlePictures.Paint(picture, 96);
+        material.MainTexture = PuzzlePictures.Paint(picture, PaintingPixels);
         StageProps.Primitive("Lamp", MeshFactory.Box(), "#2B2F3F", new Vector3(0, size * 0.5f + 0.3f, -0.15f), new Vector3(0.8f, 0.08f, 0.2f), root.Transform);
         var glow = StageProps.Primitive("Lamp Light", MeshFactory.Box(), "#FFF3B0", new Vector3(0, size * 0.5f + 0.25f, -0.26f), new Vector3(0.7f, 0.03f, 0.03f), root.Transform);
         glow.GetComponent<MeshRenderer>()!.Material!.Unlit = true;

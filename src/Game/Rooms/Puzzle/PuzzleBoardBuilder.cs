@@ -94,6 +94,7 @@ public static class PuzzleBoardBuilder
         canvas.SceneObject.AddComponent<PuzzleBoardView>(v =>
         {
             v.board = board;
+            v.picture = panel.SceneObject;
             v.roomCanvas = roomCanvas;
             v.playPosition = new Vector2(0, -PlayTop);
             v.panelPosition = new Vector2(0, -PanelTop);

@@ -14,6 +14,9 @@ public sealed class PuzzleBoardView : MyBehaviour
     public const float GlideRate = 7f;
 
     public UiRect? board;
+
+    /// <summary>The cells; hidden while the room is paused, since the stopped clock must not buy time to study them.</summary>
+    public SceneObject? picture;
     public RoomCanvas? roomCanvas;
 
     public Vector2 playPosition;
@@ -29,13 +32,17 @@ public sealed class PuzzleBoardView : MyBehaviour
     {
         AtPanel = PanelShown();
         Apply(1f);
+        Veil();
     }
 
     protected override void LateUpdate()
     {
         AtPanel = PanelShown();
         Apply(Math.Clamp(GlideRate * Time.DeltaTime, 0f, 1f));
+        Veil();
     }
+
+    private void Veil() => picture.SetActiveIfChanged(!RoomPause.IsPaused);
 
     private bool PanelShown()
     {

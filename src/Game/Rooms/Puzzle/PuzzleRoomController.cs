@@ -29,6 +29,9 @@ public sealed class PuzzleRoomController : GlobalGameController, ITimeBonusRoom
     /// <summary>Seconds from the last cell turned upright to the Win panel: the picture is seen whole.</summary>
     public const float FinishSeconds = 2.4f;
 
+    /// <summary>Seconds the gaps between the cells take to close once the picture is solved.</summary>
+    public const float GapCloseSeconds = 1f;
+
     /// <summary>Seconds the unfinished picture stays in view after the time runs out, before the Lose panel.</summary>
     public const float LosePanelDelay = 1.2f;
 
@@ -67,6 +70,7 @@ public sealed class PuzzleRoomController : GlobalGameController, ITimeBonusRoom
         pictureNumber = Rng.Range(1, PuzzlePictures.Count + 1);
         var texture = InGameResourcesManager.EnsureInScene().GetTexture(ResourceCategory.Textures, PuzzlePictures.NameOf(pictureNumber));
         for (int i = 0; i < puzzles.Count; i++) puzzles[i].SetPicture(texture);
+        PuzzleBackdrop.Rehang(pictureNumber);
         CameraController.instance?.SetCameraState(CameraState.Main);
         SetState(RoomState.Prepare, true);
     }
@@ -143,6 +147,8 @@ public sealed class PuzzleRoomController : GlobalGameController, ITimeBonusRoom
         int seconds = timer?.GetElapsedSeconds() ?? 0;
         var canvas = GameCanvasController.instance;
         canvas?.SetCompletedText(string.Format(System.Globalization.CultureInfo.InvariantCulture, PuzzleTexts.Finished.Current, seconds));
+        // Whatever the frames did, the picture above the panel is whole.
+        if (gridPuzzles is not null) gridPuzzles.Spacing = Vector2.Zero;
         canvas?.ShowPanel(RoomUiState.Win);
 
         // A room opened straight by its scene name has no level key yet; the scene name is the key it would have.
@@ -150,16 +156,17 @@ public sealed class PuzzleRoomController : GlobalGameController, ITimeBonusRoom
         ProgressController.Instance().CompleteLevel(key, timer?.GetElapsedText() ?? TimeText.Format(0));
     }
 
-    /// <summary>The gaps shrink by the frame's share of what is left, so they close within about a second.</summary>
+    /// <summary>
+    /// The gaps shrink at a steady rate and are gone within <see cref="GapCloseSeconds"/>, well before the Win
+    /// panel: a gap that only ever halves leaves a faint seam across the small picture above the panel.
+    /// </summary>
     private void CloseGaps()
     {
         if (gridPuzzles is null) return;
         var spacing = gridPuzzles.Spacing;
         if (spacing == Vector2.Zero) return;
-        float k = Math.Clamp(Time.DeltaTime, 0f, 1f);
-        spacing -= spacing * k;
-        if (spacing.LengthSquared() < 1e-4f) spacing = Vector2.Zero;
-        gridPuzzles.Spacing = spacing;
+        float step = PuzzleBoardBuilder.Gap / GapCloseSeconds * Math.Max(Time.DeltaTime, 0f);
+        gridPuzzles.Spacing = new Vector2(MathF.Max(spacing.X - step, 0f), MathF.Max(spacing.Y - step, 0f));
     }
 
     private IEnumerator<object?> ShowLosePanel()

@@ -103,7 +103,7 @@ public static class SniperScene
                 BuildHud = play => hud = SniperHud.Build(play, room),
             },
             timer);
-        TwoLineResult(canvas);
+        RoomPanelParts.TwoLineResult(canvas);
         room.roomCanvas = canvas;
 
         var crosshair = new SceneObject("Crosshair").AddComponent<SniperCrosshair>();
@@ -159,17 +159,6 @@ public static class SniperScene
             // The template's origin stands at its feet.
             s.agentBaseOffset = 0f;
         });
-    }
-
-    /// <summary>The win text has two lines: winners over the liquidated.</summary>
-    private static void TwoLineResult(RoomCanvas canvas)
-    {
-        if (canvas.controller?.completedLabel is not LabelTextTarget { Label: { } completed }) return;
-        completed.Wrap = true;
-        completed.FontSize = UiTypeSizes.Heading;
-        completed.MinFontSize = UiTypeSizes.Body;
-        completed.Rect.AnchoredPosition = new Vector2(0f, -6f);
-        completed.Rect.SizeDelta = new Vector2(completed.Rect.SizeDelta.X, 92f);
     }
 
     private static AudioSource Sound(SceneObject parent, string name, AudioClip clip) =>

@@ -9,8 +9,8 @@ public static class SniperTexts
     public static readonly RoomText Title = new("Sniper", "Снайпер");
 
     public static readonly RoomText Instructions = new(
-        "You guard the race. Click a runner to shoot, but only under red light: a hit while the doll sings loses. Switch views with ← → or Q/E.",
-        "Вы охраняете забег. Щёлкните по бегущему, чтобы выстрелить, но только на красный свет: попадание, пока кукла поёт, — проигрыш. Вид: ← → или Q/E.");
+        "Guard the race and fire only under red light: a hit while the doll sings loses. Click a runner, or aim with W A S D and fire with Space. Views: ← → or Q/E.",
+        "Охраняйте забег и стреляйте только на красный свет: попадание, пока кукла поёт, — проигрыш. Щёлкните по бегущему или наведите прицел W A S D и нажмите Пробел. Вид: ← → или Q/E.");
 
     public static readonly RoomText LoseMessage = new(
         "You hit a runner while the doll was singing. Fire only under red light!",

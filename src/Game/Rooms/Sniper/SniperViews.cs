@@ -5,8 +5,9 @@ namespace Game.Rooms.Sniper;
 
 /// <summary>
 /// The sniper's posts over the red light field: high behind the start, looking down the whole run to the doll;
-/// on the west wall, looking across the middle of the field; and above the finish, looking back at the runners as
-/// they come. Each is a camera of its own; all but the first start hidden.
+/// on the west wall, looking across the first half of the run, where the crowd is from the start through the first
+/// red lights (aimed at the middle, it left them at the edge of the frame); and above the finish, looking back at the
+/// runners as they come. Each is a camera of its own; all but the first start hidden.
 /// </summary>
 public static class SniperViews
 {
@@ -15,7 +16,7 @@ public static class SniperViews
     public static readonly Post[] Posts =
     [
         new("View Start", new Vector3(0f, 9f, -7f), new Vector3(0f, 0f, 38f), 44f),
-        new("View Side", new Vector3(-27f, 16f, 44f), new Vector3(2f, 0f, 47f), 50f),
+        new("View Side", new Vector3(-30f, 18f, 30f), new Vector3(2f, 0f, 32f), 54f),
         new("View Finish", new Vector3(0f, 12.5f, RedLightField.FinishLineZ + 7f), new Vector3(0f, 0f, 40f), 38f),
     ];
 

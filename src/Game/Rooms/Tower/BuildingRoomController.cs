@@ -90,10 +90,14 @@ public sealed class BuildingRoomController : GlobalGameController
         Tap();
     }
 
-    /// <summary>A tap from any source: drops a block while the room plays and is not paused.</summary>
+    /// <summary>A tap from any source: drops a block while the room plays, is not paused and the claw holds a block.</summary>
     public void Tap()
     {
         if (GetState() != RoomState.Play || (roomCanvas is not null && roomCanvas.IsPaused)) return;
+
+        // Between letting go and taking the next block the claw holds nothing to drop; without this a burst of
+        // taps stacks the whole tower in half a second, straight down, whatever the swing.
+        if (SceneObject.Exists(dropper) && !dropper!.IsHoldingBlock) return;
         DropBlock();
     }
 

@@ -33,6 +33,9 @@ public sealed class TowerDropper : MyBehaviour
 
     public float railY = 9f;
 
+    /// <summary>The claw holds its next block: it has not just let go of one.</summary>
+    public bool IsHoldingBlock => _openLeft <= 0f;
+
     /// <summary>The claw has just let go and is bringing in the next block.</summary>
     public bool IsReleasing => _openLeft > 0f || _popLeft > 0f;
 

@@ -155,13 +155,6 @@ public static class TowerScene
             card.Place(UiBuilder.BottomRight, new Vector2(-40f, RoomPanelParts.CardBottom), size);
         }
 
-        if (canvas.controller?.completedLabel is LabelTextTarget { Label: { } completed })
-        {
-            completed.Wrap = true;
-            completed.FontSize = UiTypeSizes.Heading - 4;
-            completed.MinFontSize = UiTypeSizes.Body - 4;
-            completed.Rect.AnchoredPosition = new Vector2(0f, -8f);
-            completed.Rect.SizeDelta = new Vector2(completed.Rect.SizeDelta.X, 84f);
-        }
+        RoomPanelParts.TwoLineResult(canvas, UiTypeSizes.Heading - 4, UiTypeSizes.Body - 4, -8f, 84f);
     }
 }

@@ -39,6 +39,13 @@ public static class TrainCamera
         return best;
     }
 
+    /// <summary>Puts the camera at once where its current state wants it, as one step long enough to close the whole way.</summary>
+    public static void CutTo(CameraController c)
+    {
+        if (c.speedMoveCamera <= 0f) return;
+        c.Place(1f / c.speedMoveCamera);
+    }
+
     /// <summary>Adds the riding and caught states for every heading to the controller.</summary>
     public static void AddStates(CameraController c)
     {

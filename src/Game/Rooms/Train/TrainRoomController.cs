@@ -126,7 +126,13 @@ public sealed class TrainRoomController : GlobalGameController
         roomCanvas?.Notify(TrainTexts.Revival, UiColors.Primary);
         if (SceneObject.Exists(feedback)) feedback!.OnCaught(caughtAt, final: false);
         cart?.Restart();
-        CameraController.instance?.ClearNamedState();
+        var camera = CameraController.instance;
+        if (camera is not null)
+        {
+            camera.ClearNamedState();
+            // A cut, not a swing: easing back from where the catch was leaves the cart off screen for a while.
+            TrainCamera.CutTo(camera);
+        }
     }
 
     /// <summary>The finish: the whole ride's time is the result, every win sound plays and the cart stops.</summary>

@@ -52,7 +52,7 @@ public static class TugOfWarCanvas
 
         // "Set", "Go!" and the tap grades.
         RoomCanvasBuilder.BuildNotification(canvas, restY: -110f);
-        RoomCanvasBuilder.BuildPause(canvas, game, room.GoToMenu);
+        RoomCanvasBuilder.BuildPause(canvas, game, room.GoToMenu).isOver = () => room.enemyFell || room.myTeamFell;
     }
 
     private static SceneObject BuildInstruction(Canvas canvas, TugOfWarController room, List<UiContainer> unused)
@@ -130,6 +130,7 @@ public static class TugOfWarCanvas
     private static (UiRect Screen, Label Message) BuildResult(Canvas canvas, string name, RoomText title, Color accent, string messageText, TugOfWarController room, List<UiContainer> unused)
     {
         var screen = RoomPanelParts.Screen(canvas, name, RoomUiState.None, unused, dim: true);
+        screen.SceneObject.GetComponent<FocusScope>()!.spacePresses = false;
         var card = RoomPanelParts.Card(screen, ResultSize);
         card.OutlineColor = accent.WithAlpha(0.85f);
         card.OutlineWidth = 3f;

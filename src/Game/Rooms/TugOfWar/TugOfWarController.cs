@@ -44,6 +44,7 @@ public sealed class TugOfWarController : MyBehaviour
 
     private Slider? _slider;
     private Collider? _fallen;
+    private float _lockedUntil = float.NegativeInfinity;
     private float _fallStartY;
     private float _fallTime;
 
@@ -195,6 +196,7 @@ public sealed class TugOfWarController : MyBehaviour
 
         // A press on a button (Pause, the question) is not a tap on the rope.
         if (PlatformInput.PointerConsumedByUi && touch.FingerId != TugOfWarTapInput.KeyFinger) return;
+        if (Time.GameTime < _lockedUntil) return;
         float value = _slider?.Value ?? 0f;
         float d = TugOfWarRules.DistanceFromMiddle(value);
         // Formatted only when it will be written: taps come several times a second.
@@ -225,6 +227,7 @@ public sealed class TugOfWarController : MyBehaviour
                 }
 
             default:
+                _lockedUntil = Time.GameTime + TugOfWarRules.BadTapLockSeconds;
                 Notify(TugOfWarTexts.Pick(TugOfWarTexts.BadRu, TugOfWarTexts.BadEn), Red);
                 break;
         }

@@ -35,6 +35,12 @@ public static class TugOfWarRules
     /// <summary>After any tap the marker restarts from a random value up to this, rising.</summary>
     public const float MaxRestartValue = 0.9f;
 
+    /// <summary>
+    /// Seconds after a Bad tap in which taps do nothing. Without it, tapping as fast as one can, blind, lands enough
+    /// Greats among the Bads to win, and the timing slider would not matter.
+    /// </summary>
+    public const float BadTapLockSeconds = 1f;
+
     /// <summary>The opponents gain this much pull speed per second.</summary>
     public const float OpponentGainPerSecond = 1f;
 

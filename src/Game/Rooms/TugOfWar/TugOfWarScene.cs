@@ -20,13 +20,22 @@ public static class TugOfWarScene
 
     public const int TeamSize = 6;
 
-    /// <summary>Distance from the centre line to each platform's near edge.</summary>
-    public const float GapHalf = 2f;
+    /// <summary>
+    /// Distance from the centre line to each platform's near edge, and so how far the carrier travels before a
+    /// side falls. The opponents' pull grows 1 m/s every second, so with no taps the player's side drifts
+    /// t²/2 metres in t seconds: 6 m is lost in about 3.5 s. A Great tap adds about 1.3 m/s and the slider
+    /// offers one every half second or so, so five or six good taps win in about five seconds, and a player who
+    /// misses the first couple of chances can still pull it back.
+    /// </summary>
+    public const float GapHalf = 6f;
 
     public const float PlatformLength = 6.4f;
     public const float PlatformWidth = 3f;
     public const float PlatformThickness = 0.4f;
     public const float MemberSpacing = 0.95f;
+
+    /// <summary>How far the far end of a platform reaches once the carrier has travelled all the way to one side.</summary>
+    public const float Reach = 2f * GapHalf + PlatformLength;
 
     /// <summary>Where the first member of a team stands, from the centre line.</summary>
     public const float FirstMemberDistance = GapHalf + 0.6f;
@@ -40,11 +49,11 @@ public static class TugOfWarScene
         RoomReplays.KeepFlag("tugOfWar.startedSinceMenu", static () => TugOfWarController.startedSinceMenu, static v => TugOfWarController.startedSinceMenu = v);
         scene.RenderSettings.FogStart = 25f;
         scene.RenderSettings.FogEnd = 90f;
-        BuildCamera(out var shake);
+        var mover = new SceneObject("Mover Teams");
+        BuildCamera(mover.Transform, out var shake);
         BuildSun();
         BuildStage();
 
-        var mover = new SceneObject("Mover Teams");
         var platformA = Platform(mover, "Platform A", -1f, MyTeamSuit);
         var platformB = Platform(mover, "Platform B", 1f, EnemySuit);
 
@@ -139,14 +148,17 @@ public static class TugOfWarScene
     private static void BuildStage()
     {
         var concrete = Color.Hex("#C9CCD6");
-        Box("Pit Floor", Color.Hex("#E9D8A6"), new Vector3(0, -30f, 0), new Vector3(30f, 1f, 80f));
-        Box("Ledge Near", concrete, new Vector3(0, -4f, -20f), new Vector3(14f, 8.6f, 8f));
-        Box("Ledge Far", concrete, new Vector3(0, -4f, 20f), new Vector3(14f, 8.6f, 8f));
-        Box("Pit Wall L", Color.Hex("#AEB4D6"), new Vector3(-14f, -17f, 0), new Vector3(1f, 28f, 48f));
-        Box("Pit Wall R", Color.Hex("#AEB4D6"), new Vector3(14f, -17f, 0), new Vector3(1f, 28f, 48f));
+        // The ledges start past the farthest a platform can slide, so a platform never runs into one.
+        float ledge = Reach + 1f;
+        float pitLength = 2f * (ledge + 8f);
+        Box("Pit Floor", Color.Hex("#E9D8A6"), new Vector3(0, -30f, 0), new Vector3(30f, 1f, pitLength + 20f));
+        Box("Ledge Near", concrete, new Vector3(0, -4f, -ledge - 4f), new Vector3(14f, 8.6f, 8f));
+        Box("Ledge Far", concrete, new Vector3(0, -4f, ledge + 4f), new Vector3(14f, 8.6f, 8f));
+        Box("Pit Wall L", Color.Hex("#AEB4D6"), new Vector3(-14f, -17f, 0), new Vector3(1f, 28f, pitLength));
+        Box("Pit Wall R", Color.Hex("#AEB4D6"), new Vector3(14f, -17f, 0), new Vector3(1f, 28f, pitLength));
         var steel = Color.Hex("#6B7280");
-        Box("Rail L", steel, new Vector3(-PlatformWidth * 0.5f - 0.1f, 1.25f, 0), new Vector3(0.14f, 0.14f, 32f));
-        Box("Rail R", steel, new Vector3(PlatformWidth * 0.5f + 0.1f, 1.25f, 0), new Vector3(0.14f, 0.14f, 32f));
+        Box("Rail L", steel, new Vector3(-PlatformWidth * 0.5f - 0.1f, 1.25f, 0), new Vector3(0.14f, 0.14f, 2f * ledge));
+        Box("Rail R", steel, new Vector3(PlatformWidth * 0.5f + 0.1f, 1.25f, 0), new Vector3(0.14f, 0.14f, 2f * ledge));
     }
 
     /// <summary>The line over the gap: a coral band between two posts and the trigger that decides the pull.</summary>
@@ -170,12 +182,17 @@ public static class TugOfWarScene
         Box(line, "Post R", coral, new Vector3(PlatformWidth * 0.5f + 0.35f, 0.3f, 0), new Vector3(0.1f, 2.4f, 0.1f));
     }
 
-    /// <summary>A rig that frames both teams from behind the player's side; the camera inside it shakes on a Great tap.</summary>
-    private static Camera BuildCamera(out Animator shake)
+    /// <summary>
+    /// A rig beside the pit that frames both teams side on, the player's team on the left, and rides along with
+    /// the carrier so both stay whole on screen while the line slides between them; the camera inside it shakes
+    /// on a Great tap.
+    /// </summary>
+    private static Camera BuildCamera(Transform carrier, out Animator shake)
     {
         var rig = new SceneObject("Camera Rig");
-        rig.Transform.Position = new Vector3(-6.5f, 5.2f, -12.5f);
-        rig.Transform.LookAt(new Vector3(0, 0.6f, -0.5f));
+        rig.Transform.Position = TugCameraFollow.Offset;
+        rig.Transform.LookAt(TugCameraFollow.Target);
+        rig.AddComponent<TugCameraFollow>(f => f.carrier = carrier);
         var cameraObj = rig.AddChild(CameraShake.Bone);
         var camera = cameraObj.AddComponent<Camera>(c => c.FieldOfView = 50f);
         shake = rig.AddComponent<Animator>(a => a.Controller = CameraShake.Controller());

@@ -20,10 +20,10 @@ public static class TugOfWarTexts
 
     public const string TitleRu = "Перетягивание каната";
     public const string TitleEn = "Tug of war";
-    public const string InstructionRu = "Щёлкните мышью или нажмите Пробел, когда бегунок проходит середину шкалы. Чем точнее, тем сильнее рывок: перетяните соперников за черту!";
+    public const string InstructionRu = "Щёлкните мышью или нажмите Пробел, когда бегунок проходит середину шкалы. Чем точнее, тем сильнее рывок, а промах стоит секунды. Перетяните соперников за черту!";
     public static readonly Core.RoomUi.RoomText PullAction = new("Pull", "Тянуть");
 
-    public const string InstructionEn = "Click or press Space when the marker passes the middle of the bar. The closer to the middle, the harder your team pulls: drag the other team over the line!";
+    public const string InstructionEn = "Click or press Space when the marker passes the middle of the bar. The closer to the middle, the harder your team pulls; a miss costs you a second. Drag the other team over the line!";
     public const string LoseMessageRu = "Вашу команду перетянули за черту. Попробуйте ещё раз!";
     public const string LoseMessageEn = "Your team was dragged over the line. Try once more!";
     public const string TapHintRu = "Жмите, когда бегунок в высокой середине ★★★";

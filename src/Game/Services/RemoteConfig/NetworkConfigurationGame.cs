@@ -58,6 +58,9 @@ public sealed class NetworkConfigurationGame : Singleton<NetworkConfigurationGam
 
     public bool IsLoading() => !_loaded;
 
+    /// <summary>The last failed fetch, while no configuration has arrived since; windows that come later can still tell of it.</summary>
+    public RemoteConfigResponse? LastFailure { get; private set; }
+
     public bool IsLoaded() => _loaded;
 
     public bool IsHelpWindowVisible() => TryGetHelp("visibleStatus", out var v) && v.ValueKind == JsonValueKind.True;
@@ -89,9 +92,12 @@ public sealed class NetworkConfigurationGame : Singleton<NetworkConfigurationGam
         // A failure leaves the retry of the last request running: the next fetch comes 10 s after that request.
         if (!_loaded)
         {
+            LastFailure = response;
             ReportFailure(response.Error);
             return;
         }
+
+        LastFailure = null;
 
         if (_failures > 0) Log.Info($"The remote configuration arrived after {_failures} failed {(_failures == 1 ? "try" : "tries")}.");
         _failures = 0;

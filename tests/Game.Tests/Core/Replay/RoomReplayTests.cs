@@ -4,6 +4,7 @@ using Engine.Platform;
 using Engine.Replay;
 using Engine.Scenes;
 using Engine.Testing;
+using Engine.UI;
 using Game.Core;
 using Game.Core.Replay;
 using Game.Core.RoomUi;
@@ -99,6 +100,37 @@ public class RoomReplayTests
         Assert.Equal(recordedOutcome.Frame, playback.FrameIndex);
         Assert.Equal(RoomState.Lose, GlobalGameController.GetCurrentRoom<SotsGameControllerV>()!.GetState());
         Assert.Equal(panel, LoseButton().CardText());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Watch_replay_names_its_key_and_that_key_or_the_pads_back_button_plays_the_run_again(bool pad)
+    {
+        using var h = Harness.Create(GameScenes.CreateRegistry(), seed: 7);
+        h.Host.Input.Source = ScriptedInputSource.FromFile(HoneycombScript("lose-scribble-seed7.json"));
+        h.Load(HoneycombScene.Name);
+        h.Until(() => Shown("Lose Replay Button"), 900, "the Lose panel");
+        h.Host.Input.Source = h.Input;
+        var badge = RoomScreen.Object("Lose Replay Button").GetComponentInChildren<KeyBadge>();
+        Assert.True(badge is not null, "Watch replay shows no key");
+        Assert.Equal("P", badge!.Label!.Text);
+        h.StepSeconds(UiFocusNavigator.SubmitGraceSeconds);
+
+        if (pad)
+        {
+            h.Input.PadConnect();
+            h.Input.PadDown(GamepadButton.Back);
+            h.Step();
+            h.Input.PadUp(GamepadButton.Back);
+            h.Step();
+        }
+        else
+        {
+            h.TapKey(Key.P);
+        }
+
+        Assert.True(RoomReplays.Playback is not null, "the key did not start the replay");
     }
 
     [Fact]

@@ -71,6 +71,23 @@ public class RoomPauseTests
         Assert.False(RoomPause.IsPaused);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_on_an_ended_room_offers_no_leaving_without_counting(bool ownFlow)
+    {
+        using var h = Harness.Create(GameScenes.CreateRegistry(), seed: 5).Load(ownFlow ? TugOfWarScene.Name : RedLightScene.Name);
+        h.Step();
+        h.Click("Start Button").StepSeconds(1);
+        if (ownFlow) h.Until(() => TugOfWarController.instance!.myTeamFell, 60 * 30, "the pull to be lost");
+        else GlobalGameController.GetCurrentRoom<GlobalGameController>()!.SetState(RoomState.Lose, true);
+        h.StepSeconds(3);
+
+        h.TapKey(Key.Escape);
+
+        Assert.False(RoomPause.IsPaused);
+    }
+
     [Fact]
     public void The_glass_bridge_ignores_the_arrow_keys_while_paused()
     {
@@ -82,5 +99,29 @@ public class RoomPauseTests
         h.TapKey(Key.Escape).TapKey(Key.Right);
 
         Assert.Equal(-1, room.player!.glassTargetBlock);
+    }
+}
+
+/// <summary>Space is a play key in many rooms: on a result panel only Enter (the pad's A) presses the focused button.</summary>
+public class ResultPanelKeysTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Space_still_tapped_on_a_result_does_not_press_play_again_and_enter_does(bool ownFlow)
+    {
+        using var h = Harness.Create(GameScenes.CreateRegistry(), seed: 5).Load(ownFlow ? TugOfWarScene.Name : RedLightScene.Name);
+        h.Step();
+        h.Click("Start Button").StepSeconds(1);
+        if (ownFlow) h.Until(() => TugOfWarController.instance!.myTeamFell, 60 * 30, "the pull to be lost");
+        else GlobalGameController.GetCurrentRoom<GlobalGameController>()!.SetState(RoomState.Lose, true);
+        h.StepSeconds(4);
+        var room = SceneObject.FindFirst<RoomPause>();
+
+        for (int i = 0; i < 6; i++) h.TapKey(Key.Space).StepSeconds(0.2f);
+        Assert.Same(room, SceneObject.FindFirst<RoomPause>());
+
+        h.TapKey(Key.Enter).StepSeconds(1);
+        Assert.NotSame(room, SceneObject.FindFirst<RoomPause>());
     }
 }

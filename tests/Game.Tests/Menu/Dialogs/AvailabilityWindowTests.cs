@@ -1,3 +1,4 @@
+using Engine.Platform;
 using Engine.Testing;
 using Game.Menu.Dialogs;
 using Game.Services.RemoteConfig;
@@ -46,11 +47,19 @@ public class AvailabilityWindowTests
         Assert.DoesNotContain("LONG_WAIT_DATA_GAME", f.Events);
     }
 
-    [Fact]
-    public void A_failed_fetch_while_waiting_tells_of_a_network_error_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_fetch_while_waiting_tells_of_a_network_error_once(bool failsBeforeTheMenuStarts)
     {
-        using var f = new MenuFixture(configArrives: false);
-        f.Config.Answer(RemoteConfigStatus.Failed);
+        using var f = new MenuFixture(configArrives: false, beforeLoad: m =>
+        {
+            if (!failsBeforeTheMenuStarts) return;
+            // As the game starts: the services come up before the first scene, and a quick refusal can beat its first frame.
+            Game.Core.GameInitializer.StartUp();
+            m.Config.Answer(RemoteConfigStatus.Failed);
+        });
+        if (!failsBeforeTheMenuStarts) f.Config.Answer(RemoteConfigStatus.Failed);
         var notice = DialogBannerUi.instance!;
         Assert.True(notice.IsShown);
         Assert.Equal(DialogTexts.NetworkErrorTitleEn, notice.title!.Text);
@@ -59,6 +68,32 @@ public class AvailabilityWindowTests
         f.Config.Answer(RemoteConfigStatus.Failed);
         Assert.False(notice.IsShown);
         Assert.True(Check.windowContainer!.ActiveSelf);
+    }
+
+    // A desktop with a browser; one with nothing that handles web links; one whose opener program is missing.
+    [Theory]
+    [InlineData("browser", SystemLanguage.English, "")]
+    [InlineData("no handler", SystemLanguage.English, DialogTexts.NoBrowserTitleEn)]
+    [InlineData("opener missing", SystemLanguage.Russian, DialogTexts.NoBrowserTitleRu)]
+    public void A_blocker_link_no_browser_opens_is_told_in_a_notice_over_the_blocker(string desktop, SystemLanguage language, string notice)
+    {
+        using var f = new MenuFixture(language: language, beforeLoad: m => m.Config.Values[NetworkConfigurationGame.HelpWindowSection] = Blocker);
+        var launcher = (RecordingUrlLauncher)f.H.Host.App.Launcher;
+        if (desktop == "no handler") launcher.HandledSchemes.Clear();
+        launcher.Fails = desktop == "opener missing";
+        var banner = DialogBannerUi.instance!;
+
+        f.Click("Dialog Button");
+        Assert.True(DialogWindowUi.instance!.IsOpen);
+        Assert.Equal(notice.Length > 0, banner.IsShown);
+        if (notice.Length == 0) return;
+        Assert.Equal(notice, banner.title!.Text);
+        Assert.Equal(language == SystemLanguage.Russian ? DialogTexts.NoBrowserBodyRu : DialogTexts.NoBrowserBodyEn, banner.bodyLabel!.Text);
+
+        // The notice goes on Ok and leaves the blocker standing.
+        f.Step(30).Click("Notice Button 2");
+        Assert.False(banner.IsShown);
+        Assert.True(DialogWindowUi.instance.IsOpen);
     }
 
     [Fact]

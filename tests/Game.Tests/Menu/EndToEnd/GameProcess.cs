@@ -15,7 +15,12 @@ internal static class GameProcess
     public static (int ExitCode, string Output, string Errors) Run(params string[] args) => Run(null, args);
 
     /// <summary>A run with some environment variables set (a null value removes one).</summary>
-    public static (int ExitCode, string Output, string Errors) Run(IReadOnlyDictionary<string, string?>? environment, params string[] args)
+    public static (int ExitCode, string Output, string Errors) Run(IReadOnlyDictionary<string, string?>? environment, params string[] args) => Run(environment, null, args);
+
+    /// <summary>A run that is asked to stop (SIGTERM, as a desktop or a service manager does) once its output or its errors so far satisfy <paramref name="stopWhen"/>.</summary>
+    public static (int ExitCode, string Output, string Errors) RunUntil(Func<string, bool> stopWhen, params string[] args) => Run(null, stopWhen, args);
+
+    private static (int ExitCode, string Output, string Errors) Run(IReadOnlyDictionary<string, string?>? environment, Func<string, bool>? stopWhen, string[] args)
     {
         Assert.True(File.Exists(ProgramPath), $"The game was not built at {ProgramPath}.");
         // The same dotnet host that runs the tests, when it can be told; else the one on the path.
@@ -42,14 +47,24 @@ internal static class GameProcess
         using var child = Process.Start(start)!;
         var output = new StringBuilder();
         var errors = new StringBuilder();
-        child.OutputDataReceived += (_, e) =>
+        int stopped = 0;
+        void Seen(StringBuilder text, string? line)
         {
-            if (e.Data is not null) lock (output) output.AppendLine(e.Data);
-        };
-        child.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is not null) lock (errors) errors.AppendLine(e.Data);
-        };
+            if (line is null) return;
+            lock (text)
+            {
+                text.AppendLine(line);
+                if (stopWhen is null || !stopWhen(text.ToString())) return;
+            }
+
+            if (Interlocked.Exchange(ref stopped, 1) == 1) return;
+
+            using var kill = Process.Start(new ProcessStartInfo("kill") { ArgumentList = { "-TERM", child.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) } })!;
+            kill.WaitForExit();
+        }
+
+        child.OutputDataReceived += (_, e) => Seen(output, e.Data);
+        child.ErrorDataReceived += (_, e) => Seen(errors, e.Data);
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
         if (!child.WaitForExit(_budget))

@@ -1,4 +1,5 @@
 using Game.Menu;
+using Game.Rooms.Train;
 using Game.Rooms.TugOfWar;
 using Game.Tests.Persistence;
 
@@ -93,5 +94,31 @@ public sealed class LaunchTests
 
         Assert.Equal(1, Launches());
         Assert.Equal(2, Launches());
+    }
+
+    [Fact]
+    public void A_run_asked_to_stop_ends_like_its_last_frame_and_writes_what_the_exit_writes()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempDataDir();
+        // Start, ride the train through its traps to the finish (holds timed for seed 7), then play again: the
+        // room's second load says the win (and its analytics event, still buffered) is behind.
+        var events = new List<string> { """{ "frame": 3, "type": "mouseMove", "x": 756, "y": 568 }, { "frame": 4, "type": "mouseDown" }, { "frame": 5, "type": "mouseUp" }""" };
+        (int Down, int Up)[] holds = [(6, 82), (373, 565), (769, 976), (1267, 1445), (1649, 1724), (2093, 2243), (2463, 2590)];
+        foreach (var (down, up) in holds) events.Add($$"""{ "frame": {{down}}, "type": "keyDown", "key": "Space" }, { "frame": {{up}}, "type": "keyUp", "key": "Space" }""");
+        events.Add("""{ "frame": 2900, "type": "keyDown", "key": "R" }, { "frame": 2902, "type": "keyUp", "key": "R" }""");
+        string script = Path.Combine(dir.Path, "play.json");
+        File.WriteAllText(script, "[" + string.Join(",", events) + "]");
+        string loaded = $"Scene '{TrainScene.Name}' loaded";
+
+        var (exit, output, errors) = GameProcess.RunUntil(
+            o => o.Split('\n').Count(l => l.StartsWith(loaded, StringComparison.Ordinal)) >= 2,
+            "--headless", "--frames", "100000000", "--data-dir", dir.Path, "--scene", TrainScene.Name, "--seed", "7", "--input-script", script, "--dump-progress");
+
+        Assert.True(exit == 0, $"the game exited with {exit}: {errors}");
+        string? report = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault(l => l.StartsWith('{'));
+        Assert.True(report is not null, $"the run never reached its end: {output}");
+        Assert.NotEqual("--:--", ProgressReport.FromJson(report)!.Results[TrainScene.Name]);
+        Assert.Contains("\"CompletedLVL_" + TrainScene.Name + "\"", File.ReadAllText(Path.Combine(dir.Path, "analytics.jsonl")), StringComparison.Ordinal);
     }
 }

@@ -58,6 +58,31 @@ public class PropsPlaygroundTests
     }
 
     [Fact]
+    public void Once_every_apple_is_down_the_same_apples_stand_on_their_posts_again_without_the_knives()
+    {
+        using var h = Open();
+        var range = SceneObject.FindFirst<ShootingRange>()!;
+        var apples = SceneObject.FindAll<Game.Character.DamageableSystem.PhysicsDamageable>();
+        var rest = apples.Select(a => a.Transform.Position).ToList();
+        Assert.Equal(range.apples, apples.Count);
+
+        h.Until(() => apples.All(a => a.dead), 60 * 30, "every apple to be knocked down");
+        h.Until(() => apples.All(a => !a.dead), 60 * 5, "the rack to be set up again");
+
+        Assert.Equal(apples, SceneObject.FindAll<Game.Character.DamageableSystem.PhysicsDamageable>());
+        for (int i = 0; i < apples.Count; i++)
+        {
+            Assert.True(Vector3.Distance(rest[i], apples[i].Transform.Position) < 1e-3f, $"apple {i} at {apples[i].Transform.Position}");
+            Assert.True(apples[i].GetComponent<Engine.Physics.Rigidbody>()!.IsKinematic);
+            Assert.Empty(apples[i].SceneObject.GetComponentsInChildren<BaseBullet>(includeInactive: true));
+        }
+
+        // Set up again, they are targets again.
+        int hits = range.hits;
+        h.Until(() => range.hits > hits, 60 * 10, "a knife to hit a set-up apple");
+    }
+
+    [Fact]
     public void A_click_on_the_standing_contestant_fires_the_rifle_and_fells_it()
     {
         using var h = Open();

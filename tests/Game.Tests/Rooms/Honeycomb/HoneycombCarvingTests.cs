@@ -1,14 +1,33 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Engine.UI;
 using Game.Core;
 using Game.Persistence;
 using Game.Rooms.Honeycomb;
+using Game.Services.Ads.House;
 
 namespace Game.Tests.Rooms.Honeycomb;
 
 public class HoneycombCarvingTests
 {
+    [Fact]
+    public void The_hint_and_its_progress_bar_stand_clear_of_the_banner_and_of_the_cookie()
+    {
+        using var room = HoneycombRoom.Open().ClickStart().TapTin(0).WaitForCarving();
+        var pill = SceneObject.Find("Hint Panel")!.GetComponent<UiRect>()!.ScreenRect;
+        float bannerTop = 720 - HouseAdLayout.BannerHeight(720);
+        Assert.True(pill.Bottom <= bannerTop, $"the hint reaches down to {pill.Bottom}, under the banner at {bannerTop}");
+
+        var shape = room.Game.CurrentShape!;
+        for (int degrees = 0; degrees < 360; degrees += 10)
+        {
+            float a = degrees * MathF.PI / 180f;
+            var rim = room.ScreenOfShapePoint(shape, new Vector2(MathF.Cos(a), MathF.Sin(a)));
+            Assert.False(pill.Contains(rim), $"the hint covers the cookie's rim at {rim}");
+        }
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 11)]

@@ -31,6 +31,16 @@ public class HoneycombTextTests
         Assert.Contains(AllLabels(), l => l.Text == HoneycombTexts.Instructions.Current);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.English, "Space")]
+    [InlineData(SystemLanguage.Russian, "Пробел")]
+    public void The_instructions_tell_the_keyboard_player_how_to_pick_and_cut_as_well(SystemLanguage language, string cutKey)
+    {
+        string text = language == SystemLanguage.Russian ? HoneycombTexts.Instructions.Ru : HoneycombTexts.Instructions.En;
+        Assert.Contains("← →", text);
+        Assert.Contains(cutKey, text);
+    }
+
     private static List<Label> AllLabels() =>
         SceneObject.FindAll<Canvas>().SelectMany(c => c.SceneObject.GetComponentsInChildren<Label>(includeInactive: true)).ToList();
 }

@@ -183,18 +183,9 @@ public class KnifeAppleRoomTests
     [InlineData(false, 0)]
     public void A_debug_build_logs_each_apple_it_registers(bool debug, int lines)
     {
-        var logged = new List<string>();
-        void Record(LogLevel level, string line) => logged.Add(line);
-        Log.LineWritten += Record;
-        try
-        {
-            using var r = KnifeAppleRoom.Open(debug: debug);
-            Assert.Equal(3, r.Apples.Count);
-            Assert.Equal(lines, logged.Count(l => l == "Added damageable apple!"));
-        }
-        finally
-        {
-            Log.LineWritten -= Record;
-        }
+        using var log = new Engine.Testing.LogCapture();
+        using var r = KnifeAppleRoom.Open(debug: debug);
+        Assert.Equal(3, r.Apples.Count);
+        Assert.Equal(lines, log.Texts.Count(l => l == "Added damageable apple!"));
     }
 }

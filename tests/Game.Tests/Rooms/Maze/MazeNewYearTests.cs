@@ -1,5 +1,8 @@
+using Engine.Platform;
 using Engine.Scenes;
+using Engine.UI;
 using Game.Core;
+using Game.Core.RoomUi;
 using Game.Persistence;
 using Game.Rooms.Maze;
 using Game.Services.Analytics;
@@ -38,6 +41,26 @@ public class MazeNewYearTests
         WinOnce(f, expectedSeconds: 350f);
         Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, MazeTexts.LevelUpEn, 11), GameCanvasController.instance!.completedLabel!.Text);
         Assert.Equal(11, ProgressController.Instance().GetNewYearInfo()._completedLvl);
+    }
+
+    [Theory]
+    [InlineData(SystemLanguage.English, false)]
+    [InlineData(SystemLanguage.Russian, false)]
+    [InlineData(SystemLanguage.English, true)]
+    [InlineData(SystemLanguage.Russian, true)]
+    public void The_new_year_win_text_fits_the_win_panel(SystemLanguage language, bool treeAnnounced)
+    {
+        using var f = new MazeRoomFixture(scene: MazeRoomScene.NewYearName, beforeLoad: h =>
+        {
+            h.Host.App.Language = language;
+            ProgressController.Instance().SetNewYearInfo(new NewYearProgressInfo { _firstOpened = true, _isCompletedTree = treeAnnounced });
+        }).Loaded();
+        WinOnce(f, expectedSeconds: 35f);
+        f.H.StepSeconds(MazeRoomGameController.ResultPanelDelaySeconds + 0.1f);
+
+        var completed = (LabelTextTarget)GameCanvasController.instance!.completedLabel!;
+        Assert.Equal(MazeTexts.NewYearWin(treeAnnounced, 2), completed.Text);
+        Assert.True(completed.Label.TextFits, $"'{completed.Text}' runs out of the win panel");
     }
 
     [Theory]

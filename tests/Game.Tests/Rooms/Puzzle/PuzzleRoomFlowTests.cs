@@ -73,7 +73,7 @@ public class PuzzleRoomFlowTests
 
         f.H.StepSeconds(PuzzleRoomController.FinishSeconds - 0.1f);
         Assert.Equal(RoomState.Play, f.Room.GetState());
-        Assert.True(f.Room.gridPuzzles!.Spacing.X < PuzzleBoardBuilder.Gap * 0.2f, "the gaps close");
+        Assert.Equal(System.Numerics.Vector2.Zero, f.Room.gridPuzzles!.Spacing);
         Assert.Equal(System.Numerics.Vector3.One, f.Room.gridPuzzles.Transform.LocalScale);
 
         f.H.StepSeconds(0.2f);
@@ -86,9 +86,14 @@ public class PuzzleRoomFlowTests
         Assert.Equal(left, f.Timer.timer);
         Assert.Contains("hide game", f.Ads.calls);
 
-        // The finished picture waits small above the Win panel.
+        // The finished picture waits small above the Win panel, its cells meeting edge to edge.
         f.Settle();
         Assert.True(f.Board.AtPanel);
+        var first = PuzzleRoomFixture.ScreenRect(f.Cells[0]);
+        var right = PuzzleRoomFixture.ScreenRect(f.Cells[1]);
+        var below = PuzzleRoomFixture.ScreenRect(f.Cells[PuzzleBoardBuilder.Columns]);
+        Assert.Equal(first.Right, right.X, 2);
+        Assert.Equal(first.Bottom, below.Y, 2);
     }
 
     [Fact]

@@ -149,6 +149,19 @@ public class SniperRoomTests
 
     private static Vector2 ChestOf(Game.Character.HumanoidController runner) => SniperRoom.ChestOnScreen(runner);
 
+    [Theory]
+    [InlineData(SystemLanguage.English)]
+    [InlineData(SystemLanguage.Russian)]
+    public void The_start_card_tells_a_player_without_a_mouse_how_to_aim_and_fire_and_its_text_fits(SystemLanguage language)
+    {
+        using var r = SniperRoom.Open(language: language);
+        var instructions = SceneObject.FindAll<Engine.UI.Label>().First(l => l.SceneObject.Name == "Instructions" && l.SceneObject.ActiveInHierarchy);
+
+        Assert.Contains(KeyNames.Wasd.Current, instructions.Text);
+        Assert.Contains(KeyNames.Space.Current, instructions.Text);
+        Assert.True(instructions.TextFits);
+    }
+
     [Fact]
     public void A_hit_while_the_doll_sings_loses_at_once_and_the_rifle_falls_silent()
     {

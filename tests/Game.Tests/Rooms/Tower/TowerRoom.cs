@@ -87,10 +87,10 @@ public sealed class TowerRoom : IDisposable
         return this;
     }
 
-    /// <summary>Waits until the claw, moving, is within <paramref name="tolerance"/> of <paramref name="x"/>.</summary>
+    /// <summary>Waits until the claw, moving and holding its next block, is within <paramref name="tolerance"/> of <paramref name="x"/>.</summary>
     public TowerRoom WaitForDropperAt(float x, float tolerance = 0.05f)
     {
-        H.Until(() => MathF.Abs(DropperX - x) < tolerance, 400, $"the claw over x = {x}");
+        H.Until(() => Room.dropper!.IsHoldingBlock && MathF.Abs(DropperX - x) < tolerance, 400, $"the claw over x = {x}");
         return this;
     }
 

@@ -68,6 +68,23 @@ public class TowerRoomTests
     }
 
     [Fact]
+    public void A_tap_before_the_claw_has_taken_its_next_block_drops_nothing()
+    {
+        using var r = TowerRoom.Open().ClickStart();
+        r.WaitForDropperAt(TowerLayout.X, 0.08f).PressSpaceDown();
+        Assert.Equal(2, r.Count);
+
+        // Pressed again at once: the claw has just let go and holds nothing yet.
+        r.H.Step();
+        r.PressSpaceDown();
+        Assert.Equal(2, r.Count);
+
+        r.H.Until(() => r.Room.dropper!.IsHoldingBlock, 30, "the next block in the claw");
+        r.PressSpaceDown();
+        Assert.Equal(3, r.Count);
+    }
+
+    [Fact]
     public void The_pause_button_drops_nothing_and_the_pause_stops_the_claw_and_the_blocks()
     {
         using var r = TowerRoom.Open().ClickStart();

@@ -120,6 +120,22 @@ public class TrainRoomTests
         r.Release();
     }
 
+    [Fact]
+    public void At_a_revival_the_camera_is_back_behind_the_cart_at_once()
+    {
+        using var r = new TrainRoomFixture().Start();
+        r.Hold();
+        r.H.Until(() => r.Catches == 1, 60 * 60, "the first catch");
+        r.H.Step();
+        var camera = CameraController.instance!;
+        var view = camera.SceneObject.GetComponent<Engine.Rendering.Camera>()!;
+        var rider = view.WorldToViewportPoint(r.Room.humanoidController!.Transform.Position, 16f / 9f);
+        Assert.True(rider.Z > 0f, "the rider is in front of the camera");
+        Assert.InRange(rider.X, 0.2f, 0.8f);
+        Assert.InRange(rider.Y, 0.1f, 0.9f);
+        Assert.True(Vector3.Distance(camera.Transform.Position, r.Room.humanoidController.Transform.Position + TrainCamera.RideOffset) < 0.5f, "riding behind it, not swinging in");
+    }
+
     [Theory]
     [InlineData(SystemLanguage.English, "Revival!")]
     [InlineData(SystemLanguage.Russian, "Возрождение!")]

@@ -51,8 +51,12 @@ public sealed class TugOfWarFixture : IDisposable
     public void TapAt(float value)
     {
         Room.TimingSlider!.SetValueWithoutNotify(value);
-        Room.OnTouch(new Engine.Input.Touch(0, Engine.Input.TouchPhase.Began, Vector2.Zero, Vector2.Zero), Game.Character.Input.TouchEvent.Began);
+        Tap();
     }
+
+    /// <summary>A tap wherever the marker is now.</summary>
+    public void Tap() =>
+        Room.OnTouch(new Engine.Input.Touch(0, Engine.Input.TouchPhase.Began, Vector2.Zero, Vector2.Zero), Game.Character.Input.TouchEvent.Began);
 
     public string NotificationText => GameNotification.instance?.notificationLabel?.Text ?? "";
 

@@ -241,6 +241,18 @@ public class TugOfWarRoomTests
         Assert.Equal(0f, f.Room.pullSpeed);
     }
 
+    [Theory]
+    [InlineData(0.4f, 0)]
+    [InlineData(1.1f, 1)]
+    public void A_tap_soon_after_a_bad_one_does_nothing(float secondsLater, int greats)
+    {
+        using var f = new TugOfWarFixture().StartPull();
+        f.TapAt(0f);
+        f.H.StepSeconds(secondsLater);
+        f.TapAt(0.5f);
+        Assert.Equal(greats, f.Room.greatCount);
+    }
+
     [Fact]
     public void Space_and_the_mouse_both_tap()
     {
