@@ -10,7 +10,7 @@ namespace Engine.Raylib;
 /// <summary>
 /// Draws the active and the persistent scenes through the main camera: sky, opaque surfaces (repeated meshes
 /// as instanced batches), then transparent ones back to front. Figures under a <see cref="LodGroup"/> far from the
-/// camera draw their far meshes, and untextured surfaces use a shader without a texture fetch. Reads the scene and
+/// camera draw their cheaper meshes, and untextured surfaces use a shader without a texture fetch. Reads the scene and
 /// never changes it.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
@@ -29,6 +29,15 @@ public sealed unsafe class SceneRenderer : IDisposable
     private int _opaqueCount;
     /// <summary>Frames a look may go undrawn before its batch is dropped (and with it the meshes and textures it names).</summary>
     private const long ForgetBatchAfterFrames = 600;
+
+    /// <summary>
+    /// Room every look has from the start: a crowd of one build in view at one level of detail, up to the red light
+    /// room's largest (some 1.4 MB for the spares, against a list that grows while the crowd moves between levels).
+    /// </summary>
+    internal const int CrowdBatchItems = 256;
+
+    /// <summary>Room a look makes once it holds more than <see cref="CrowdBatchItems"/>.</summary>
+    private const int LargeCrowdBatchItems = 512;
 
     /// <summary>Batches made with the renderer for looks not seen yet: a colour fading on a lit lamp is a new look every frame.</summary>
     private const int SpareBatches = 64;
@@ -164,8 +173,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         {
             var (obj, renderer, lod) = _walk[i];
             if (obj.IsDestroyed || !obj.ActiveInHierarchy || (mask & (1 << obj.Layer)) == 0) continue;
-            if (renderer is not { Enabled: true, Mesh: { } near, Material: { } material }) continue;
-            var mesh = _walk.IsFar(lod) && renderer.FarMesh is { } farMesh ? farMesh : near;
+            if (renderer is not { Enabled: true, Mesh: not null, Material: { } material }) continue;
+            var mesh = renderer.MeshAt(_walk.LevelOf(lod))!;
             if (mesh.Indices.Length == 0) continue;
             var world = obj.Transform.LocalToWorld;
             var (centre, radius) = Frustum.BoundingSphere(mesh, world);
@@ -201,7 +210,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
 
         if (batch.items.Count == 0) _frameBatches.Add(batch);
-        batch.items.Add(item);
+
+        // A look a crowd shares grows in big steps: one step at a time, it would allocate again in every frame that
+        // shows more of the crowd in it than any frame before.
+        var items = batch.items;
+        if (items.Count == items.Capacity) items.Capacity = Math.Max(LargeCrowdBatchItems, items.Capacity * 2);
+        items.Add(item);
         _opaqueCount++;
     }
 

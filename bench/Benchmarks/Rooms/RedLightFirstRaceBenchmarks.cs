@@ -29,7 +29,9 @@ public class RedLightFirstRaceBenchmarks
         var scenes = new SceneRegistry();
         scenes.Register(RedLightScene.Name, RedLightScene.WithBots(Bots));
         _harness = Harness.Create(scenes).Load(RedLightScene.Name);
-        _harness.Step(2);
+
+        // Two seconds on the start panel, as a player reads it before pressing Start: the room's warm-up runs there.
+        _harness.Step(120);
     }
 
     [GlobalCleanup]

@@ -119,6 +119,12 @@ public abstract class Collider : Component
         PhysicsWorld.Current.Add(this);
     }
 
+    /// <summary>A collider that starts off (a rag-doll's part) has its shapes made now, with the object, not when it first joins the world.</summary>
+    protected internal override void Awake()
+    {
+        if (!Enabled) KeepShapes(BuildShapes());
+    }
+
     protected internal override void OnEnable() => PhysicsWorld.Current.Add(this);
 
     protected internal override void OnDisable() => PhysicsWorld.CurrentOrNull?.Remove(this);

@@ -12,7 +12,7 @@ internal sealed class SceneWalk
 {
     private readonly List<Drawable> _drawables = new(1024);
     private readonly List<LodGroup> _lods = new();
-    private bool[] _far = new bool[16];
+    private LodLevel[] _levels = new LodLevel[16];
     private int _version = -1;
     private Scene? _active;
     private Scene? _persistent;
@@ -35,16 +35,16 @@ internal sealed class SceneWalk
         Walk(_persistent);
     }
 
-    /// <summary>Whether the figure of the group at <paramref name="lod"/> stands far from the eye this frame.</summary>
-    public bool IsFar(int lod) => lod >= 0 && _far[lod];
+    /// <summary>The level the figure of the group at <paramref name="lod"/> is drawn at this frame (near without a group).</summary>
+    public LodLevel LevelOf(int lod) => lod >= 0 ? _levels[lod] : LodLevel.Near;
 
     public void DecideDistances(System.Numerics.Vector3 eye)
     {
-        if (_far.Length < _lods.Count) _far = new bool[Math.Max(_lods.Count, _far.Length * 2)];
+        if (_levels.Length < _lods.Count) _levels = new LodLevel[Math.Max(_lods.Count, _levels.Length * 2)];
         for (int i = 0; i < _lods.Count; i++)
         {
             var lod = _lods[i];
-            _far[i] = System.Numerics.Vector3.DistanceSquared(lod.SceneObject.Transform.Position, eye) > lod.FarDistance * lod.FarDistance;
+            _levels[i] = lod.LevelAt(System.Numerics.Vector3.DistanceSquared(lod.SceneObject.Transform.Position, eye));
         }
     }
 

@@ -70,10 +70,12 @@ public static class HumanoidBody
         var bone = parent.AddChild(name);
         bone.Transform.LocalPosition = localPosition;
         var mesh = MeshFor(b, name);
+        var mid = HumanoidMidBody.MeshFor(b, name);
         var far = HumanoidFarBody.MeshFor(b, name);
         bone.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
+            r.MidMesh = mid;
             r.FarMesh = far;
             r.Material = material;
         });
@@ -152,7 +154,7 @@ public static class HumanoidBody
     /// <summary>Where the face's normals lean, so the light wraps under the eyes and the chin.</summary>
     internal static readonly Vector3 FaceLight = new(0f, 0.9f, 0.6f);
 
-    private static readonly Color _mouth = Color.Hex("#A8464F");
+    internal static readonly Color Mouth = Color.Hex("#A8464F");
 
     // Hinge angles in degrees from standing: a knee folds its shin back, an elbow its forearm forward.
     private const float KneeMin = -130f;
@@ -205,13 +207,15 @@ public static class HumanoidBody
                     m.Box(new Vector3(0.22f, 0.14f, 0.06f), new Vector3(0, 0.19f, -0.12f), b.Hair);
                 }
 
-                // Two dark eyes give the head a front, so a contestant reads as facing somewhere.
-                m.Box(new Vector3(0.035f, 0.03f, 0.02f), new Vector3(-0.045f, 0.17f, 0.125f), BodyBuild.Shoes);
-                m.Box(new Vector3(0.035f, 0.03f, 0.02f), new Vector3(0.045f, 0.17f, 0.125f), BodyBuild.Shoes);
+                // Two dark eyes give the head a front, so a contestant reads as facing somewhere. Their backs, like
+                // those of the mouth and the chin, lie inside the skull.
+                var inside = -Vector3.UnitZ;
+                m.OpenBox(new Vector3(0.035f, 0.03f, 0.02f), new Vector3(-0.045f, 0.17f, 0.125f), BodyBuild.Shoes, null, inside);
+                m.OpenBox(new Vector3(0.035f, 0.03f, 0.02f), new Vector3(0.045f, 0.17f, 0.125f), BodyBuild.Shoes, null, inside);
                 // A mouth and a chin that stands a little forward, in the skin's colour, catching the light.
-                m.Box(new Vector3(0.05f, 0.014f, 0.02f), new Vector3(0, 0.095f, 0.124f), _mouth);
+                m.OpenBox(new Vector3(0.05f, 0.014f, 0.02f), new Vector3(0, 0.095f, 0.124f), Mouth, null, inside);
                 // Its flat front gets less of the light than the rounded face, so it is painted a shade lighter.
-                m.Box(new Vector3(0.075f, 0.04f, 0.05f), new Vector3(0, 0.045f, 0.095f), Color.Lerp(b.Skin, Color.White, 0.3f));
+                m.OpenBox(new Vector3(0.075f, 0.04f, 0.05f), new Vector3(0, 0.045f, 0.095f), Color.Lerp(b.Skin, Color.White, 0.3f), null, inside);
                 break;
             case HumanoidBones.UpperArmLeft or HumanoidBones.UpperArmRight:
                 m.Limb(Vector3.Zero, 0.07f * r, 0.06f * r, 0.31f * k, 6, BodyBuild.Suit, outward, BodyBuild.Trim, caps: false);

@@ -9,8 +9,8 @@ namespace Game.Character;
 /// </summary>
 public static class HumanoidFarBody
 {
-    /// <summary>Beyond this distance from the camera a contestant is some forty pixels tall or less, where the two models look alike.</summary>
-    public const float SwitchDistance = 26f;
+    /// <summary>Beyond this distance from the camera a contestant is some sixty pixels tall or less and a limb three or four wide, where the two models look alike.</summary>
+    public const float SwitchDistance = 20f;
 
     private static readonly Dictionary<string, Mesh> _meshes = new(StringComparer.Ordinal);
 

@@ -74,7 +74,11 @@ public static class HumanoidModelBuilder
             model.SetActive(false);
         }
 
-        root.AddComponent<LodGroup>(l => l.FarDistance = HumanoidFarBody.SwitchDistance);
+        root.AddComponent<LodGroup>(l =>
+        {
+            l.MidDistance = HumanoidMidBody.SwitchDistance;
+            l.FarDistance = HumanoidFarBody.SwitchDistance;
+        });
         var motor = root.AddComponent<CharacterMotor>(m =>
         {
             m.Radius = 0.3f;

@@ -82,4 +82,62 @@ public class ColliderShapeTests
         motor.Move(new Vector3(5, 0, 0));
         Assert.InRange(twin.Transform.Position.X, -5.9f, -5.7f);
     }
+
+    public static TheoryData<string, float> ChangesWhileOff => new()
+    {
+        // A box of 1 m rests with its centre half a metre up; what changed while it was off decides where it rests after.
+        { "nothing", 0.5f },
+        { "size", 1f },
+        { "scale", 1f },
+        { "centre", 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangesWhileOff))]
+    public void A_collider_switched_off_and_on_again_rests_as_its_shape_is_then(string change, float restHeight)
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var o = f.Box("box", new Vector3(0, 0.5f, 0), Vector3.One, mass: 1f);
+        var box = o.GetComponent<BoxCollider>()!;
+        f.H.StepSeconds(0.5f);
+
+        box.Enabled = false;
+        switch (change)
+        {
+            case "size": box.Size = new Vector3(2, 2, 2); break;
+            case "scale": o.Transform.LocalScale = new Vector3(2, 2, 2); break;
+            case "centre": box.Center = new Vector3(0, 0.5f, 0); break;
+        }
+
+        o.Transform.Position = new Vector3(0, 3, 0);
+        box.Enabled = true;
+        f.H.StepSeconds(3);
+
+        Assert.InRange(o.Transform.Position.Y, restHeight - 0.04f, restHeight + 0.02f);
+        Assert.True(Query.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var hit));
+        Assert.Same(o, hit.SceneObject);
+    }
+
+    [Fact]
+    public void A_copy_of_a_collider_that_was_off_gets_shapes_of_its_own()
+    {
+        using var f = new PhysicsFixture();
+        f.Floor();
+        var o = f.Box("box", new Vector3(0, 0.5f, 0), Vector3.One, mass: 1f);
+        f.H.Step();
+        o.GetComponent<BoxCollider>()!.Enabled = false;
+        f.H.Step();
+
+        var copy = SceneObject.Instantiate(o);
+        copy.Transform.Position = new Vector3(3, 0.5f, 0);
+        o.GetComponent<BoxCollider>()!.Enabled = true;
+        copy.GetComponent<BoxCollider>()!.Enabled = true;
+        f.H.StepSeconds(1);
+
+        Assert.True(Query.Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, out var a));
+        Assert.True(Query.Raycast(new Vector3(3, 10, 0), -Vector3.UnitY, out var b));
+        Assert.Same(o, a.SceneObject);
+        Assert.Same(copy, b.SceneObject);
+    }
 }

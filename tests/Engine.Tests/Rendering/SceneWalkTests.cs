@@ -20,7 +20,11 @@ public class SceneWalkTests
     private static World Build()
     {
         var figure = new SceneObject("figure");
-        figure.AddComponent<LodGroup>(l => l.FarDistance = 10f);
+        figure.AddComponent<LodGroup>(l =>
+        {
+            l.MidDistance = 4f;
+            l.FarDistance = 10f;
+        });
         figure.AddComponent(Renderer());
         var head = new SceneObject("head");
         head.Transform.SetParent(figure.Transform, keepWorld: false);
@@ -61,11 +65,11 @@ public class SceneWalkTests
         }
     }
 
-    private static List<(string Name, bool Far)> Found(SceneWalk walk, Vector3 eye)
+    private static List<(string Name, LodLevel Level)> Found(SceneWalk walk, Vector3 eye)
     {
         walk.DecideDistances(eye);
-        var found = new List<(string, bool)>();
-        for (int i = 0; i < walk.Count; i++) found.Add((walk[i].Owner.Name, walk.IsFar(walk[i].Lod)));
+        var found = new List<(string, LodLevel)>();
+        for (int i = 0; i < walk.Count; i++) found.Add((walk[i].Owner.Name, walk.LevelOf(walk[i].Lod)));
         return found;
     }
 
@@ -91,19 +95,33 @@ public class SceneWalkTests
     }
 
     [Fact]
-    public void A_group_sends_its_own_renderers_and_those_below_it_far_and_leaves_others_near()
+    public void A_group_sends_its_own_renderers_and_those_below_it_to_its_level_and_leaves_others_near()
     {
         using var h = EmptyScene.Start();
         var w = Build();
         var walk = new SceneWalk();
         walk.Refresh(h.Host.Scenes);
 
-        Assert.Equal([("figure", false), ("head", false), ("prop", false)], Found(walk, new Vector3(0, 0, 5)));
-        Assert.Equal([("figure", true), ("head", true), ("prop", false)], Found(walk, new Vector3(0, 0, 50)));
+        Assert.Equal([("figure", LodLevel.Near), ("head", LodLevel.Near), ("prop", LodLevel.Near)], Found(walk, new Vector3(0, 0, 3)));
+        Assert.Equal([("figure", LodLevel.Mid), ("head", LodLevel.Mid), ("prop", LodLevel.Near)], Found(walk, new Vector3(0, 0, 5)));
+        Assert.Equal([("figure", LodLevel.Far), ("head", LodLevel.Far), ("prop", LodLevel.Near)], Found(walk, new Vector3(0, 0, 50)));
 
         // A group further down decides for its own part of the figure.
         w.Head.AddComponent<LodGroup>(l => l.FarDistance = 100f);
         walk.Refresh(h.Host.Scenes);
-        Assert.Equal([("figure", true), ("head", false), ("prop", false)], Found(walk, new Vector3(0, 0, 50)));
+        Assert.Equal([("figure", LodLevel.Far), ("head", LodLevel.Near), ("prop", LodLevel.Near)], Found(walk, new Vector3(0, 0, 50)));
+    }
+
+    [Fact]
+    public void A_level_without_its_own_mesh_draws_the_nearest_cheaper_one()
+    {
+        Mesh near = MeshFactory.Box(), mid = MeshFactory.Box(), far = MeshFactory.Box();
+        var both = new MeshRenderer { Mesh = near, MidMesh = mid, FarMesh = far };
+        var farOnly = new MeshRenderer { Mesh = near, FarMesh = far };
+        var midOnly = new MeshRenderer { Mesh = near, MidMesh = mid };
+
+        Assert.Equal([near, mid, far], new[] { LodLevel.Near, LodLevel.Mid, LodLevel.Far }.Select(both.MeshAt));
+        Assert.Equal([near, near, far], new[] { LodLevel.Near, LodLevel.Mid, LodLevel.Far }.Select(farOnly.MeshAt));
+        Assert.Equal([near, mid, mid], new[] { LodLevel.Near, LodLevel.Mid, LodLevel.Far }.Select(midOnly.MeshAt));
     }
 }

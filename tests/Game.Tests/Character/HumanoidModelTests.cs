@@ -49,6 +49,28 @@ public class HumanoidModelTests
         }
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void At_middle_distance_only_the_head_switches_keeping_its_outline_hair_eyes_and_mouth_at_under_two_thirds_of_its_triangles(int gender)
+    {
+        using var f = new CharacterFixture();
+        var h = f.Spawn(CharacterFixture.OnFloor, initialize: false);
+        var lod = h.GetComponent<LodGroup>()!;
+        Assert.InRange(lod.MidDistance, 1f, lod.FarDistance - 1f);
+        var mid = h.genders[gender].GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.MidMesh is not null).ToList();
+        var head = Assert.Single(mid);
+        Assert.Equal(HumanoidBones.Head, head.SceneObject.Name);
+
+        Mesh n = head.Mesh!, m = head.MidMesh!;
+        Assert.True(m.TriangleCount * 3 < n.TriangleCount * 2, $"{m.TriangleCount} middle triangles against {n.TriangleCount} near");
+        Assert.True(Vector3.Distance(n.BoundsMin, m.BoundsMin) < 0.03f && Vector3.Distance(n.BoundsMax, m.BoundsMax) < 0.03f,
+            $"middle bounds {m.BoundsMin}..{m.BoundsMax}, near {n.BoundsMin}..{n.BoundsMax}");
+        Assert.Subset(n.Colors!.ToHashSet(), m.Colors!.ToHashSet());
+        Assert.Contains(BodyBuild.Shoes, m.Colors!);
+        Assert.Contains(HumanoidBody.Mouth, m.Colors!);
+    }
+
     [Fact]
     public void The_template_carries_a_rag_doll_part_per_limb_for_each_model_and_the_rooms_attach_points()
     {

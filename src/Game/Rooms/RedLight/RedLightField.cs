@@ -82,9 +82,11 @@ public static class RedLightField
     {
         var tree = new SceneObject(name);
         tree.Transform.Position = at;
-        Part(tree, "Trunk", MeshFactory.Cylinder(10), Trunk, new Vector3(0, 2f * size, 0), new Vector3(0.6f, 4f, 0.6f) * size);
-        Part(tree, "Crown", MeshFactory.Sphere(10, 8), Leaves, new Vector3(0, 4.8f * size, 0), new Vector3(3.6f, 3.2f, 3.6f) * size);
-        Part(tree, "Crown Top", MeshFactory.Sphere(8, 6), Leaves with { G = 0.78f }, new Vector3(0.4f, 6.2f * size, 0.2f), new Vector3(2.2f, 2f, 2.2f) * size);
+        // They stand by the doll and are seen from the far end for most of a race.
+        tree.AddComponent<LodGroup>(l => l.FarDistance = DollModelBuilder.FarDistance);
+        Part(tree, "Trunk", MeshFactory.Cylinder(10), MeshFactory.Cylinder(8), Trunk, new Vector3(0, 2f * size, 0), new Vector3(0.6f, 4f, 0.6f) * size);
+        Part(tree, "Crown", MeshFactory.Sphere(10, 8), MeshFactory.Sphere(10, 6), Leaves, new Vector3(0, 4.8f * size, 0), new Vector3(3.6f, 3.2f, 3.6f) * size);
+        Part(tree, "Crown Top", MeshFactory.Sphere(8, 6), MeshFactory.Sphere(8, 4), Leaves with { G = 0.78f }, new Vector3(0.4f, 6.2f * size, 0.2f), new Vector3(2.2f, 2f, 2.2f) * size);
         tree.AddComponent<CapsuleCollider>(c =>
         {
             c.Radius = 0.35f * size;
@@ -112,7 +114,7 @@ public static class RedLightField
     private static SceneObject Decor(string name, Vector3 position, Vector3 size, Color color) =>
         StageProps.Primitive(name, MeshFactory.Box(), color, position, size);
 
-    private static void Part(SceneObject parent, string name, Mesh mesh, Color color, Vector3 position, Vector3 scale)
+    private static void Part(SceneObject parent, string name, Mesh mesh, Mesh far, Color color, Vector3 position, Vector3 scale)
     {
         var obj = parent.AddChild(name);
         obj.Transform.LocalPosition = position;
@@ -120,6 +122,7 @@ public static class RedLightField
         obj.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
+            r.FarMesh = far;
             r.Material = new Material(color, name);
         });
     }

@@ -165,6 +165,8 @@ public static class RedLightScene
         views.CameraPositionEntities.Add(result);
 
         new SceneObject("Room").AddComponent<RedLightController>();
+        // Behind the start wall and the camera, where no runner goes.
+        new SceneObject("Warm-Up").AddComponent<HumanoidWarmUp>(w => w.position = new Vector3(0, SpawnLift, -10f));
         _ = finish;
     }
 

@@ -295,4 +295,25 @@ public class RedLightRoomTests
         Assert.False(fade.IsFaded(bot));
         Assert.False(renderer.Material!.Transparent);
     }
+
+    [Fact]
+    public void From_the_start_the_doll_and_the_trees_draw_their_round_parts_coarser_in_the_same_place_and_size()
+    {
+        using var f = new RedLightRoomFixture().Loaded();
+        var props = new[] { f.Doll.SceneObject, SceneObject.Find("Tree Left")!, SceneObject.Find("Tree Right")! };
+        foreach (var prop in props)
+        {
+            var lod = prop.GetComponent<Engine.Rendering.LodGroup>()!;
+            Assert.True(Vector3.Distance(prop.Transform.Position, f.Player.Transform.Position) > lod.FarDistance + 5f, $"{prop.Name} is near from the start");
+            var renderers = prop.GetComponentsInChildren<Engine.Rendering.MeshRenderer>();
+            Assert.Contains(renderers, r => r.FarMesh is not null);
+            foreach (var r in renderers.Where(r => r.FarMesh is not null))
+            {
+                Engine.Rendering.Mesh near = r.Mesh!, far = r.FarMesh!;
+                Assert.True(far.TriangleCount < near.TriangleCount, $"{prop.Name}/{r.SceneObject.Name}: {far.TriangleCount} against {near.TriangleCount}");
+                Assert.True(Vector3.Distance(near.BoundsMin, far.BoundsMin) < 0.05f && Vector3.Distance(near.BoundsMax, far.BoundsMax) < 0.05f,
+                    $"{prop.Name}/{r.SceneObject.Name}: far {far.BoundsMin}..{far.BoundsMax}, near {near.BoundsMin}..{near.BoundsMax}");
+            }
+        }
+    }
 }
